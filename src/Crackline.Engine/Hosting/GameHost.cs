@@ -1,0 +1,181 @@
+using Crackline.Engine.Core;
+using Crackline.Engine.Input;
+using Crackline.Engine.UI;
+
+namespace Crackline.Engine.Hosting;
+
+/// <summary>What a host needs to run: where time, input and drawing come from.</summary>
+public interface IHostBackend
+{
+    /// <summary>Seconds on the backend's clock (monotonic).</summary>
+    double Now { get; }
+    /// <summary>False once the player closed the window.</summary>
+    bool KeepRunning { get; }
+    IInputSource Input { get; }
+    /// <summary>Called once per frame before the frame runs (window events, resizes, pause/resume).</summary>
+    void BeginFrame(GameHost host);
+    /// <summary>Called once per frame after the frame ran, to present it.</summary>
+    void EndFrame(GameHost host);
+    void Shutdown();
+}
+
+public sealed class HostOptions
+{
+    public int Seed { get; init; } = 1;
+    /// <summary>Headless frame length in seconds.</summary>
+    public double FrameSeconds { get; init; } = 1.0 / 60.0;
+    /// <summary>Scaled delta cap per frame, seconds.</summary>
+    public float MaximumDeltaTime { get; init; } = 1f / 3f;
+    /// <summary>Folder of the player's data (store, logs, service records); null keeps everything in memory where possible.</summary>
+    public string? DataDirectory { get; init; }
+    /// <summary>Folder the shipped assets are read from.</summary>
+    public string AssetsDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+    public bool Development { get; init; }
+    public bool Offline { get; init; }
+    public bool LogToConsole { get; init; } = true;
+}
+
+/// <summary>
+/// Owns one app run: the runtime, its clock and its frame loop, with a window backend or headless
+/// on a fixed clock. Starting a host resets every per-run static.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly IHostBackend? _backend;
+    private double _headlessNow;
+    private double _lastFrameAt;
+    private bool _quit;
+
+    public GameHost(HostOptions? options = null, IHostBackend? backend = null)
+    {
+        Options = options ?? new HostOptions();
+        _backend = backend;
+        _startedAt = backend?.Now ?? 0;
+        Runtime.Current?.Quit();
+        AppRun.Begin();
+        EngineStatics.Reset();
+        GameRandom.Reseed(Options.Seed);
+        Runtime = new Runtime { MaximumDeltaTime = Options.MaximumDeltaTime };
+        Runtime.SetCurrent(Runtime);
+        Time.Clock = () => Now;
+        Log.ConsoleEnabled = Options.LogToConsole;
+        Log.ColouredConsole = Options.Development;
+        if (Options.DataDirectory is { } dir) Log.SetFile(Path.Combine(dir, "logs", "crackline.log"));
+        Scripted = new ScriptedInput();
+        Runtime.InputSource = backend?.Input ?? Scripted;
+        Started?.Invoke(this);
+        _lastFrameAt = Now;
+    }
+
+    /// <summary>Raised in every new host's constructor so engine systems can attach themselves.</summary>
+    public static event Action<GameHost>? Started;
+
+    public HostOptions Options { get; }
+    public Runtime Runtime { get; }
+    public bool IsHeadless => _backend is null;
+
+    /// <summary>Scripted pointer and keys for headless runs and tests.</summary>
+    public ScriptedInput Scripted { get; }
+
+    /// <summary>Seconds on the host's clock since the app run started.</summary>
+    public double Now => _backend is null ? _headlessNow : _backend.Now - _startedAt;
+
+    private readonly double _startedAt;
+
+    /// <summary>True while the app is in the background (or a full-screen ad covers it): frames do not run.</summary>
+    public bool IsPaused { get; private set; }
+
+    public int FramesRun { get; private set; }
+
+    /// <summary>Loads the first scene; it takes effect at once.</summary>
+    public void LoadFirstScene(int buildIndex) => Runtime.LoadSceneNow(buildIndex);
+
+    /// <summary>Runs one frame (headless: advances the fixed clock by one frame first).</summary>
+    public void Step()
+    {
+        if (_quit) return;
+        if (_backend is null) _headlessNow += Options.FrameSeconds;
+        else _backend.BeginFrame(this);
+        if (IsPaused) { _lastFrameAt = Now; return; }
+        double now = Now;
+        double delta = now - _lastFrameAt;
+        _lastFrameAt = now;
+        Runtime.RunFrame(delta, now);
+        FramesRun++;
+        _backend?.EndFrame(this);
+    }
+
+    public void RunFrames(int count)
+    {
+        for (int i = 0; i < count && !_quit; i++) Step();
+    }
+
+    /// <summary>Runs frames until the condition holds; false when it did not within the limit.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 10_000)
+    {
+        for (int i = 0; i < maxFrames && !_quit; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    /// <summary>Runs frames for this many seconds of host time.</summary>
+    public void RunSeconds(double seconds) => RunFrames((int)Math.Ceiling(seconds / Options.FrameSeconds - 1e-9));
+
+    /// <summary>The app goes to the background: behaviours hear OnApplicationPause(true); frames stop.</summary>
+    public void Pause()
+    {
+        if (IsPaused) return;
+        Runtime.BroadcastPause(true);
+        IsPaused = true;
+    }
+
+    /// <summary>The app returns: OnApplicationPause(false); the next frame sees the real time that passed.</summary>
+    public void Resume()
+    {
+        if (!IsPaused) return;
+        IsPaused = false;
+        Runtime.BroadcastPause(false);
+    }
+
+    /// <summary>Headless: lets real time pass with no frames (as while a full-screen ad is up).</summary>
+    public void AdvanceRealTime(double seconds)
+    {
+        if (_backend is not null) throw new InvalidOperationException("real time passes by itself in a window");
+        _headlessNow += seconds;
+    }
+
+    /// <summary>Runs the loop until the backend stops or <see cref="Quit"/> is called, or for a number of frames.</summary>
+    public void Run(int? maxFrames = null)
+    {
+        while (!_quit && (_backend?.KeepRunning ?? true) && (maxFrames is null || FramesRun < maxFrames)) Step();
+    }
+
+    /// <summary>Ends the app run: OnDestroy for every live object.</summary>
+    public void Quit()
+    {
+        if (_quit) return;
+        _quit = true;
+        Runtime.Quit();
+        _backend?.Shutdown();
+        if (Runtime.Current == Runtime) Runtime.SetCurrent(null);
+        Log.SetFile(null);
+    }
+
+    public bool HasQuit => _quit;
+
+    public void Dispose() => Quit();
+}
+
+/// <summary>Engine statics that start again with each app run.</summary>
+internal static class EngineStatics
+{
+    public static void Reset()
+    {
+        Time.Reset();
+        InputState.Reset();
+        Screen.Reset();
+    }
+}
