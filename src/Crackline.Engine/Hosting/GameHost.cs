@@ -63,6 +63,7 @@ public sealed class GameHost : IDisposable
         if (Options.DataDirectory is { } dir) Log.SetFile(Path.Combine(dir, "logs", "crackline.log"));
         Scripted = new ScriptedInput();
         Runtime.InputSource = backend?.Input ?? Scripted;
+        DefaultSystems.AddTo(Runtime, this);
         Started?.Invoke(this);
         _lastFrameAt = Now;
     }
