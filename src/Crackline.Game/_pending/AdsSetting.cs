@@ -1,0 +1,6 @@
+namespace Monetization.AdsManagement;
+
+public sealed class AdsSetting
+{
+    public bool PlayIdleInterstital = true;
+}
