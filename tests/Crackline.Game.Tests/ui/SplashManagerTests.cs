@@ -1,0 +1,117 @@
+using Crackline.Engine.Core;
+using Crackline.Engine.Hosting;
+using Crackline.Engine.Storage;
+using Crackline.Engine.UI;
+using Crackline.Game.UI;
+using Monetization.AdsManagement;
+using Monetization.EventsTracking;
+
+namespace Crackline.Game.Tests.UI;
+
+public class SplashManagerTests
+{
+    private sealed class Launch
+    {
+        public required GameHost Host;
+        public required SplashManager Splash;
+        public required Image Fill;
+        public int EndedEvents;
+    }
+
+    private static Launch Start(bool appOpenReady = false, Action? store = null)
+    {
+        SplashManager? splash = null;
+        Image? fill = null;
+        SceneManager.Register(0, "Splash", _ =>
+        {
+            var ads = new GameObject("AdsManager").AddComponent<AdsManager>();
+            ads.isAppOpenReady = appOpenReady;
+            new GameObject("EventsTracker").AddComponent<EventsTracker>();
+            var bar = GameObject.CreateWith<RectTransform>("Fill");
+            fill = bar.AddComponent<Image>();
+            var screen = new GameObject("Splash");
+            splash = screen.AddComponent<SplashManager>();
+            splash.loadingFillRT = (RectTransform)bar.Transform;
+        });
+        SceneManager.Register(1, "Game", _ => new GameObject("GameScene"));
+        var host = new GameHost(new HostOptions { LogToConsole = false });
+        store?.Invoke();
+        host.LoadFirstScene(0);
+        var launch = new Launch { Host = host, Splash = splash!, Fill = fill! };
+        splash!.onSplashScreenEnded += () => launch.EndedEvents++;
+        return launch;
+    }
+
+    private static bool GameLoaded => SceneManager.GetActiveScene().BuildIndex == 1;
+
+    [Theory]
+    [InlineData(1.0, 2 / 7.0)]
+    [InlineData(2.45, 0.7)]
+    [InlineData(4.0, 0.7 + (4.0 - 2.45) / 14.0)]
+    public void Bar_fills_at_twice_the_base_speed_then_at_half_past_the_slow_down(double seconds, double fill)
+    {
+        var launch = Start();
+        using (launch.Host)
+        {
+            launch.Host.RunSeconds(seconds);
+            Assert.Equal(fill, launch.Fill.FillAmount, 0.01);
+        }
+    }
+
+    [Fact]
+    public void Without_an_app_open_ad_the_splash_ends_when_the_bar_is_full()
+    {
+        var launch = Start();
+        using (launch.Host)
+        {
+            Assert.True(launch.Host.RunUntil(() => GameLoaded, 1000));
+            Assert.InRange(launch.Host.Now, 6.55, 6.8);
+            Assert.Equal(1, launch.EndedEvents);
+            Assert.False(SplashManager.isLoading);
+        }
+    }
+
+    [Fact]
+    public void A_full_bar_waits_for_the_wait_time_unless_an_app_open_ad_is_ready()
+    {
+        var slow = Start(store: null);
+        slow.Splash.splashTime = 2f;
+        slow.Splash.waitTime = 5f;
+        using (slow.Host)
+        {
+            Assert.True(slow.Host.RunUntil(() => GameLoaded, 1000));
+            Assert.InRange(slow.Host.Now, 4.95, 5.1);
+        }
+        var ready = Start(appOpenReady: true);
+        ready.Splash.splashTime = 2f;
+        ready.Splash.waitTime = 5f;
+        using (ready.Host)
+        {
+            Assert.True(ready.Host.RunUntil(() => GameLoaded, 1000));
+            Assert.InRange(ready.Host.Now, 1.8, 2.1);
+        }
+    }
+
+    [Fact]
+    public void First_launch_is_tracked_on_the_first_splash_only_and_app_open_is_forced_after_every_splash()
+    {
+        var first = Start();
+        using (first.Host)
+        {
+            first.Host.RunUntil(() => GameLoaded, 1000);
+            var tracker = EventsTracker.Instance!;
+            Assert.Equal(new[] { "firstLaunch" }, tracker.Tracked);
+            Assert.Equal(1, Prefs.GetInt("FirstSplashStatus", 0));
+            Assert.Contains("appOpen", AdsManager.Instance!.Requests);
+            Assert.False(AdsManager.Instance.adsSettings.PlayIdleInterstital);
+        }
+        var again = Start(store: () => Prefs.SetInt("FirstSplashStatus", 1));
+        using (again.Host)
+        {
+            var tracker = EventsTracker.Instance!;
+            again.Host.RunUntil(() => GameLoaded, 1000);
+            Assert.Empty(tracker.Tracked);
+            Assert.Contains("appOpen", AdsManager.Instance!.Requests);
+        }
+    }
+}
