@@ -71,24 +71,18 @@ public class SplashManagerTests
         }
     }
 
-    [Fact]
-    public void A_full_bar_waits_for_the_wait_time_unless_an_app_open_ad_is_ready()
+    [Theory]
+    [InlineData(false, 4.95, 5.1)]
+    [InlineData(true, 1.8, 2.1)]
+    public void A_full_bar_waits_for_the_wait_time_unless_an_app_open_ad_is_ready(bool appOpenReady, double from, double to)
     {
-        var slow = Start(store: null);
-        slow.Splash.splashTime = 2f;
-        slow.Splash.waitTime = 5f;
-        using (slow.Host)
+        var launch = Start(appOpenReady);
+        launch.Splash.splashTime = 2f;
+        launch.Splash.waitTime = 5f;
+        using (launch.Host)
         {
-            Assert.True(slow.Host.RunUntil(() => GameLoaded, 1000));
-            Assert.InRange(slow.Host.Now, 4.95, 5.1);
-        }
-        var ready = Start(appOpenReady: true);
-        ready.Splash.splashTime = 2f;
-        ready.Splash.waitTime = 5f;
-        using (ready.Host)
-        {
-            Assert.True(ready.Host.RunUntil(() => GameLoaded, 1000));
-            Assert.InRange(ready.Host.Now, 1.8, 2.1);
+            Assert.True(launch.Host.RunUntil(() => GameLoaded, 1000));
+            Assert.InRange(launch.Host.Now, from, to);
         }
     }
 
