@@ -1,9 +1,10 @@
+using Crackline.Engine.Core;
+
 namespace Crackline.Engine.Storage;
 
-/// <summary>Stand-in for the persistent store facade until its branch is merged: in memory, one app run.</summary>
 public static class Prefs
 {
-    private static readonly Crackline.Engine.Core.PerRun<Dictionary<string, object>> Values = new(() => new Dictionary<string, object>());
+    private static readonly PerRun<Dictionary<string, object>> Values = new(() => new Dictionary<string, object>());
 
     public static int GetInt(string key, int defaultValue = 0) => Values.Value.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
     public static void SetInt(string key, int value) => Values.Value[key] = value;

@@ -6,7 +6,7 @@ using Crackline.Engine.Rendering;
 using Crackline.Engine.UI;
 using Crackline.Game.Feedback;
 using Crackline.Game.Level;
-using Crackline.Game.Ui;
+using Crackline.Game.UI;
 
 namespace Crackline.Game.Drawing;
 

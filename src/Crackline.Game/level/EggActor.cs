@@ -3,7 +3,7 @@ using Crackline.Engine.Core;
 using Crackline.Engine.Physics;
 using Crackline.Engine.Rendering;
 using Crackline.Game.Feedback;
-using Crackline.Game.Ui;
+using Crackline.Game.UI;
 
 namespace Crackline.Game.Level;
 

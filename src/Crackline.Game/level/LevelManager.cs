@@ -4,7 +4,7 @@ using Crackline.Engine.Rendering;
 using Crackline.Engine.Storage;
 using Crackline.Game.Drawing;
 using Crackline.Game.Feedback;
-using Crackline.Game.Ui;
+using Crackline.Game.UI;
 using Monetization;
 using Monetization.AdsManagement;
 using Monetization.EventsTracking;
