@@ -2,6 +2,7 @@ using Crackline.Engine.Core;
 
 namespace Monetization.AdsManagement;
 
+/// <summary>Stand-in for the ads facade until its branch is merged: records what was asked.</summary>
 public sealed class AdsManager : Behaviour
 {
     public static AdsManager? Instance;
@@ -12,6 +13,8 @@ public sealed class AdsManager : Behaviour
     public List<string> Requests = new();
 
     protected override void Awake() => Instance = this;
+
+    public void ShowBanner() => Requests.Add("banner");
 
     public void PlayInterstitialAd(string location) => Requests.Add("interstitial:" + location);
 

@@ -1,7 +1,9 @@
 using Crackline.Engine.Core;
+using Monetization;
 
 namespace Monetization.EventsTracking;
 
+/// <summary>Stand-in for the events tracker until its branch is merged.</summary>
 public sealed class EventsTracker : Behaviour
 {
     public static EventsTracker? Instance;
@@ -10,4 +12,6 @@ public sealed class EventsTracker : Behaviour
     protected override void Awake() => Instance = this;
 
     public void TrackEvent(string eventName, Dictionary<string, object>? parameters) => Tracked.Add(eventName);
+
+    public void TrackLevelProgressionStatus(ProgressStatusType type, string level) => Tracked.Add($"{type} {level}");
 }
