@@ -17,7 +17,7 @@ internal static class UiKit
     public static readonly Color Gold = Color.FromHex("#F6C90E");
     public static readonly Color Shade = new(0.08f, 0.08f, 0.12f, 0.72f);
 
-    public static readonly Sprite Rounded = Sprite.RoundedBox("ui.rounded", new Vector2(100, 100), 18, Color.White);
+    public static readonly Sprite Rounded = new("ui.rounded", SpriteShape.RoundedBox, new Vector2(100, 100), Color.White, CornerRadius: 18);
     public static readonly Sprite Round = Sprite.Circle("ui.round", 100, Color.White);
     public static readonly Sprite Star = new("ui.star", SpriteShape.Star, new Vector2(100, 100), Color.White);
 
