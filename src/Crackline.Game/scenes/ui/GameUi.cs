@@ -1,4 +1,3 @@
-using System.Numerics;
 using Crackline.Engine.Core;
 using Crackline.Engine.UI;
 using Crackline.Game.UI;
@@ -11,14 +10,10 @@ public static class GameUi
     private static readonly PerRun<bool> MenuShown = new(false);
 
     /// <summary>The canvas, the UI manager and its panels; the main menu shows at the first level of an app run only.</summary>
-    public static UiManager Build(GameLinks links, IReadOnlyList<LineColourItem> lineColours)
+    public static UiManager Build(GameLinks links, IReadOnlyList<LineColourItem> lineColours, bool showMainMenu = true)
     {
-        var root = GameObject.CreateWith<RectTransform>("Canvas");
-        root.AddComponent<Canvas>();
+        var root = UiFactory.CreateCanvas("Canvas").GameObject;
         var canvas = (RectTransform)root.Transform;
-        canvas.AnchorMin = Vector2.Zero;
-        canvas.AnchorMax = Vector2.One;
-        canvas.SizeDelta = Vector2.Zero;
 
         var ui = root.AddComponent<UiManager>();
         ui.privacyPolicyUrl = links.privacyPolicyUrl;
@@ -28,7 +23,7 @@ public static class GameUi
         PanelBuilder.BuildSettings(ui, canvas);
         PanelBuilder.BuildHintOffer(ui, canvas);
         var rateUs = PanelBuilder.BuildRateUs(ui, canvas, links.storeAppDetailsUrl);
-        PanelBuilder.BuildMainMenu(ui, canvas, show: !MenuShown.Value);
+        PanelBuilder.BuildMainMenu(ui, canvas, show: showMainMenu && !MenuShown.Value);
         MenuShown.Value = true;
 
         var keys = root.AddComponent<UiKeyboard>();

@@ -22,26 +22,11 @@ internal static class UiKit
     public static readonly Sprite Star = new("ui.star", SpriteShape.Star, new Vector2(100, 100), Color.White);
 
     /// <summary>A rectangle anchored at one point of its parent (fractions), placed by its centre.</summary>
-    public static RectTransform Place(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var go = GameObject.CreateWith<RectTransform>(name);
-        var rect = (RectTransform)go.Transform;
-        rect.SetParent(parent, false);
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return rect;
-    }
+    public static RectTransform Place(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size) =>
+        UiFactory.CreateRect(name, parent, anchor, position, size);
 
-    /// <summary>A rectangle covering its parent, inset by <paramref name="inset"/> on every side.</summary>
-    public static RectTransform Stretch(string name, Transform parent, float inset = 0)
-    {
-        var rect = Place(name, parent, Vector2.Zero, Vector2.Zero, new Vector2(-2 * inset));
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        return rect;
-    }
+    /// <summary>A rectangle covering its parent.</summary>
+    public static RectTransform Stretch(string name, Transform parent) => UiFactory.CreateStretched(name, parent);
 
     public static Image Fill(RectTransform rect, Color color, Sprite? sprite = null)
     {
@@ -63,27 +48,15 @@ internal static class UiKit
     }
 
     public static Text Label(string name, Transform parent, string content, Vector2 anchor, Vector2 position, Vector2 size,
-        float fontSize, Color color, bool bold = false, TextAnchor alignment = TextAnchor.MiddleCenter)
-    {
-        var rect = Place(name, parent, anchor, position, size);
-        var text = rect.GameObject.AddComponent<Text>();
-        text.Content = content;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.Bold = bold;
-        text.Alignment = alignment;
-        return text;
-    }
+        float fontSize, Color color, bool bold = false, TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        UiFactory.CreateText(name, parent, anchor, position, size, content, fontSize, color, alignment, bold);
 
     public static Button Button(string name, Transform parent, string caption, Vector2 anchor, Vector2 position, Vector2 size,
         Color color, Action? onClick, float fontSize = 32)
     {
-        var rect = Place(name, parent, anchor, position, size);
-        Fill(rect, color, Rounded);
-        var button = rect.GameObject.AddComponent<Button>();
+        var button = UiFactory.CreateButton(name, parent, anchor, position, size, color, caption.Length > 0 ? caption : null, fontSize, Color.White, Rounded);
+        if (button.GetComponentInChildren<Text>() is { } text && text.GameObject != button.GameObject) text.Bold = true;
         if (onClick is not null) button.OnClick.AddListener(onClick);
-        if (caption.Length > 0)
-            Label("Caption", rect, caption, new Vector2(0.5f), Vector2.Zero, size, fontSize, Color.White, bold: true);
         return button;
     }
 
