@@ -1,63 +1,34 @@
-using System.Text.Json;
+using Crackline.Engine.Core;
 
 namespace Crackline.Engine.Storage;
 
 /// <summary>
-/// The persistent key-value store of integers and texts, bound per app run to
-/// <c>&lt;data&gt;/prefs.json</c>, or kept in memory when the host has no data folder.
+/// The player's persistent store as the game reaches it. Each app run binds it to
+/// <c>&lt;data folder&gt;/prefs.json</c>, or to a fresh in-memory store when the host has no data folder.
 /// </summary>
 public static class Prefs
 {
-    private static readonly object Gate = new();
-    private static Dictionary<string, JsonElement> _values = new();
-    private static string? _path;
+    /// <summary>File name of the store inside the data folder.</summary>
+    public const string FileName = "prefs.json";
 
-    internal static void Bind(string? dataDirectory)
-    {
-        lock (Gate)
-        {
-            _path = dataDirectory is null ? null : Path.Combine(dataDirectory, "prefs.json");
-            _values = _path is not null && File.Exists(_path)
-                ? JsonSerializer.Deserialize<Dictionary<string, JsonElement>>(File.ReadAllText(_path)) ?? new()
-                : new();
-        }
-    }
+    private static readonly PerRun<KeyValueStore> Bound = new(KeyValueStore.InMemory);
 
-    public static int GetInt(string key, int defaultValue = 0)
-    {
-        lock (Gate) return _values.TryGetValue(key, out var v) && v.ValueKind == JsonValueKind.Number ? v.GetInt32() : defaultValue;
-    }
+    /// <summary>The store this app run uses.</summary>
+    public static KeyValueStore Store => Bound.Value;
 
-    public static string GetString(string key, string defaultValue = "")
-    {
-        lock (Gate) return _values.TryGetValue(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString()! : defaultValue;
-    }
+    /// <summary>Binds the store for the rest of this app run.</summary>
+    public static void Bind(KeyValueStore store) => Bound.Value = store ?? throw new ArgumentNullException(nameof(store));
 
-    public static bool HasKey(string key)
-    {
-        lock (Gate) return _values.ContainsKey(key);
-    }
+    /// <summary>Binds the app run's store to its data folder, or to memory when there is none.</summary>
+    internal static void BindForRun(string? dataDirectory) =>
+        Bind(dataDirectory is null ? KeyValueStore.InMemory() : KeyValueStore.Open(Path.Combine(dataDirectory, FileName)));
 
-    public static void SetInt(string key, int value) => Set(key, JsonSerializer.SerializeToElement(value));
-    public static void SetString(string key, string value) => Set(key, JsonSerializer.SerializeToElement(value));
-
-    public static void DeleteKey(string key)
-    {
-        lock (Gate) { _values.Remove(key); Write(); }
-    }
-
-    private static void Set(string key, JsonElement value)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        lock (Gate) { _values[key] = value; Write(); }
-    }
-
-    private static void Write()
-    {
-        if (_path is null) return;
-        Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
-        string temp = _path + ".tmp";
-        File.WriteAllText(temp, JsonSerializer.Serialize(_values));
-        File.Move(temp, _path, overwrite: true);
-    }
+    public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
+    public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
+    public static void SetString(string key, string value) => Store.SetString(key, value);
+    public static bool HasKey(string key) => Store.HasKey(key);
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
+    public static void DeleteAll() => Store.DeleteAll();
+    public static bool Save() => Store.Save();
 }

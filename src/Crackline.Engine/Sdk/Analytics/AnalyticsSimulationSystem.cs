@@ -16,8 +16,6 @@ internal sealed class AnalyticsSimulationSystem : IEngineSystem
         var analytics = ServiceSettingsFile.Load<AnalyticsSettings>("analytics.json", options.AssetsDirectory, options.DataDirectory);
         var remote = ServiceSettingsFile.Load<RemoteConfigSettings>("remote-config.json", options.AssetsDirectory, options.DataDirectory);
         ServiceOverrides.ApplyTo(analytics, remote);
-        bool offline = options.Offline;
-        ServiceNetwork.Probe = () => !offline;
         AnalyticsServices.FirebaseApp = new FirebaseAppSimulation(analytics.Firebase);
         AnalyticsServices.FirebaseAnalytics = new FirebaseAnalyticsSimulation();
         AnalyticsServices.ByteBrew = new ByteBrewSimulation(analytics.ByteBrew);

@@ -23,7 +23,7 @@ public sealed class ByteBrewSimulation(DelayedServiceSettings settings) : IByteB
     {
         get
         {
-            if (!_ready && _startedAt is { } at && Time.RealtimeSinceStartup + 1e-6 >= at + settings.InitializationSeconds && ServiceNetwork.IsReachable)
+            if (!_ready && _startedAt is { } at && Time.RealtimeSinceStartup + 1e-6 >= at + settings.InitializationSeconds && SdkDevice.Reachable)
             {
                 _ready = true;
                 ServiceRecorder.Record(Service, "ready");

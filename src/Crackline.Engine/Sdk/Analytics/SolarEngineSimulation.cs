@@ -43,7 +43,7 @@ public sealed class SolarEngineSimulation(DelayedServiceSettings settings) : ISo
     /// <summary>Called once per frame on the main thread: delivers a due completion.</summary>
     internal void Tick()
     {
-        if (_dueAt is not { } due || Time.RealtimeSinceStartup + 1e-6 < due || !ServiceNetwork.IsReachable) return;
+        if (_dueAt is not { } due || Time.RealtimeSinceStartup + 1e-6 < due || !SdkDevice.Reachable) return;
         _dueAt = null;
         IsInitialized = true;
         ServiceRecorder.Record(Service, "initCompleted", ("code", settings.ResultCode));

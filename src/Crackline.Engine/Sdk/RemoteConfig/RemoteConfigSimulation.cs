@@ -1,3 +1,4 @@
+using Crackline.Engine.Sdk;
 using Crackline.Engine.Sdk.Analytics;
 
 namespace Crackline.Engine.Sdk.RemoteConfig;
@@ -16,7 +17,7 @@ public sealed class RemoteConfigSimulation(RemoteConfigSettings settings) : IRem
         ServiceRecorder.Record(Service, "fetchAndActivate");
         return new PendingOperation<bool>(settings.FetchSeconds, () =>
         {
-            if (!ServiceNetwork.IsReachable) return Finish(OperationOutcome<bool>.Failure("network unreachable"));
+            if (!SdkDevice.Reachable) return Finish(OperationOutcome<bool>.Failure("network unreachable"));
             return settings.FetchOutcome switch
             {
                 FetchOutcome.Fail => Finish(OperationOutcome<bool>.Failure("fetch failed")),

@@ -1,3 +1,4 @@
+using Crackline.Engine.Sdk;
 using System.Text;
 using Crackline.Engine.Core;
 using Crackline.Engine.Sdk.Analytics;
@@ -8,7 +9,7 @@ namespace Monetization;
 /// <summary>Small helpers the whole monetization layer shares.</summary>
 public static class Kelo_Extensions
 {
-    public static bool InternetAvailable => ServiceNetwork.IsReachable;
+    public static bool InternetAvailable => SdkDevice.Reachable;
 
     public static bool InEditor => false;
 
