@@ -7,6 +7,8 @@ internal static class DefaultSystems
 {
     public static void AddTo(Runtime runtime, GameHost host)
     {
+        Storage.Prefs.BindForRun(host.Options.DataDirectory);
         Sdk.SdkServices.AddTo(runtime, host);
+        Sdk.Analytics.AnalyticsSimulationSystem.AddTo(runtime, host);
     }
 }

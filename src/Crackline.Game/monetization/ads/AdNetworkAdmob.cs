@@ -220,7 +220,8 @@ public partial class AdNetworkAdmob : AdNetworkBase
 
     private static void ReportPaid(AdValue value, SEAdType code, AdmobImpressionData data)
     {
-        RevenueManager.ReportRevenue_Admob(value, data);
-        RevenueManager.ReportRevenue_AdMob_SE(value, code, data);
+        var notice = new AdmobPaidValue(value.ValueMicros, value.CurrencyCode);
+        RevenueManager.ReportRevenue_Admob(notice, data);
+        RevenueManager.ReportRevenue_AdMob_SE(notice, code, data);
     }
 }

@@ -210,7 +210,8 @@ public partial class AdNetworkAppLovin : AdNetworkBase
 
     private static void ReportPaid(MaxAdInfo info, AdType type, SEAdType code)
     {
-        RevenueManager.ReportRevenue_Applovin(info, type);
-        RevenueManager.ReportRevenue_Applovin_SE(info, code);
+        var notice = new MaxAdRevenue(info.AdUnitIdentifier, info.NetworkName, info.Revenue);
+        RevenueManager.ReportRevenue_Applovin(notice, type);
+        RevenueManager.ReportRevenue_Applovin_SE(notice, code);
     }
 }

@@ -1,2 +1,2 @@
-/// <summary>The ad unit and format of an AdMob request, handed over with its paid notices.</summary>
+/// <summary>What the AdMob adapter keeps per format to report a paid impression: the ad unit and its format.</summary>
 public readonly record struct AdmobImpressionData(string adUnit, AdType adType);
