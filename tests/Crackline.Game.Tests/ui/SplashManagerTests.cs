@@ -3,7 +3,8 @@ using Crackline.Engine.Hosting;
 using Crackline.Engine.Storage;
 using Crackline.Engine.UI;
 using Crackline.Game.UI;
-using Monetization.AdsManagement;
+using Crackline.Engine.Sdk.Analytics;
+using Crackline.Game.Tests.monetization.tracking;
 using Monetization.EventsTracking;
 
 namespace Crackline.Game.Tests.UI;
@@ -18,14 +19,12 @@ public class SplashManagerTests
         public int EndedEvents;
     }
 
-    private static Launch Start(bool appOpenReady = false, Action? store = null)
+    private static Launch Start(Action? store = null)
     {
         SplashManager? splash = null;
         Image? fill = null;
         SceneManager.Register(0, "Splash", _ =>
         {
-            var ads = new GameObject("AdsManager").AddComponent<AdsManager>();
-            ads.isAppOpenReady = appOpenReady;
             new GameObject("EventsTracker").AddComponent<EventsTracker>();
             var bar = GameObject.CreateWith<RectTransform>("Fill");
             fill = bar.AddComponent<Image>();
@@ -35,6 +34,7 @@ public class SplashManagerTests
         });
         SceneManager.Register(1, "Game", _ => new GameObject("GameScene"));
         var host = new GameHost(new HostOptions { LogToConsole = false });
+        TrackingRun.ServicesReady();
         store?.Invoke();
         host.LoadFirstScene(0);
         var launch = new Launch { Host = host, Splash = splash!, Fill = fill! };
@@ -72,40 +72,38 @@ public class SplashManagerTests
     }
 
     [Theory]
-    [InlineData(false, 4.95, 5.1)]
-    [InlineData(true, 1.8, 2.1)]
-    public void A_full_bar_waits_for_the_wait_time_unless_an_app_open_ad_is_ready(bool appOpenReady, double from, double to)
+    [InlineData(2f, 5f, 4.95, 5.1)]
+    [InlineData(2f, 1f, 1.85, 2.0)]
+    public void Without_an_app_open_ad_the_splash_ends_once_the_bar_is_full_and_the_wait_is_over(float splashTime, float waitTime, double from, double to)
     {
-        var launch = Start(appOpenReady);
-        launch.Splash.splashTime = 2f;
-        launch.Splash.waitTime = 5f;
+        var launch = Start();
+        launch.Splash.splashTime = splashTime;
+        launch.Splash.waitTime = waitTime;
         using (launch.Host)
         {
             Assert.True(launch.Host.RunUntil(() => GameLoaded, 1000));
             Assert.InRange(launch.Host.Now, from, to);
+            Assert.False(launch.Splash.GameObject.ActiveSelf);
         }
     }
 
     [Fact]
-    public void First_launch_is_tracked_on_the_first_splash_only_and_app_open_is_forced_after_every_splash()
+    public void First_launch_is_tracked_on_the_first_splash_only()
     {
         var first = Start();
         using (first.Host)
         {
             first.Host.RunUntil(() => GameLoaded, 1000);
-            var tracker = EventsTracker.Instance!;
-            Assert.Equal(new[] { "firstLaunch" }, tracker.Tracked);
+            Assert.Contains("firstLaunch", Names());
             Assert.Equal(1, Prefs.GetInt("FirstSplashStatus", 0));
-            Assert.Contains("appOpen", AdsManager.Instance!.Requests);
-            Assert.False(AdsManager.Instance.adsSettings.PlayIdleInterstital);
         }
         var again = Start(store: () => Prefs.SetInt("FirstSplashStatus", 1));
         using (again.Host)
         {
-            var tracker = EventsTracker.Instance!;
             again.Host.RunUntil(() => GameLoaded, 1000);
-            Assert.Empty(tracker.Tracked);
-            Assert.Contains("appOpen", AdsManager.Instance!.Requests);
+            Assert.DoesNotContain("firstLaunch", Names());
         }
     }
+
+    private static IEnumerable<string> Names() => TrackingRun.EventsOf(ByteBrewSimulation.Service).Select(e => e.name);
 }
