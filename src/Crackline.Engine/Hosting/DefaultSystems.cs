@@ -7,5 +7,6 @@ internal static class DefaultSystems
 {
     public static void AddTo(Runtime runtime, GameHost host)
     {
+        runtime.AddSystem(new Physics.PhysicsWorld());
     }
 }
