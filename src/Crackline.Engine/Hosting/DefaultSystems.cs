@@ -12,6 +12,7 @@ internal static class DefaultSystems
     {
         Storage.Prefs.BindForRun(host.Options.DataDirectory);
         runtime.AddSystem(new EventSystem());
+        runtime.AddSystem(new Physics.PhysicsWorld());
         runtime.AddSystem(new AudioSystem((host.Backend as IAudioBackend)?.AudioDevice));
         runtime.AddSystem(new RenderSystem(host.Backend as IRenderBackend));
         Sdk.SdkServices.AddTo(runtime, host);
