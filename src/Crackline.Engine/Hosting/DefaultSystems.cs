@@ -1,4 +1,6 @@
 using Crackline.Engine.Core;
+using Crackline.Engine.Services;
+using Crackline.Engine.Tween;
 
 namespace Crackline.Engine.Hosting;
 
@@ -7,5 +9,7 @@ internal static class DefaultSystems
 {
     public static void AddTo(Runtime runtime, GameHost host)
     {
+        PlatformSetup.StartRun(runtime, host);
+        runtime.AddSystem(new TweenSystem());
     }
 }
