@@ -1,6 +1,9 @@
+using Crackline.Engine.Audio;
 using Crackline.Engine.Core;
+using Crackline.Engine.Rendering;
 using Crackline.Engine.Services;
 using Crackline.Engine.Tween;
+using Crackline.Engine.UI;
 
 namespace Crackline.Engine.Hosting;
 
@@ -11,5 +14,8 @@ internal static class DefaultSystems
     {
         PlatformSetup.StartRun(runtime, host);
         runtime.AddSystem(new TweenSystem());
+        runtime.AddSystem(new EventSystem());
+        runtime.AddSystem(new AudioSystem((host.Backend as IAudioBackend)?.AudioDevice));
+        runtime.AddSystem(new RenderSystem(host.Backend as IRenderBackend));
     }
 }
