@@ -1,18 +1,14 @@
 using Crackline.Engine.Android;
-using Crackline.Engine.Hosting;
+using Crackline.Engine.Tests.Support;
 using Crackline.Engine.Rendering;
 
 namespace Crackline.Engine.Tests.Android;
 
-public class DeviceOverlayTests : IDisposable
+public class DeviceOverlayTests : HeadlessRun
 {
-    private readonly GameHost _host = new(new HostOptions { LogToConsole = false });
-
-    public void Dispose() => _host.Dispose();
-
     private DrawCommand[] OverlayCommands()
     {
-        _host.Step();
+        Host.Step();
         return RenderSystem.Current!.Frame.Commands.ToArray().Where(c => c.Layer == DrawLayer.Overlay).ToArray();
     }
 
@@ -42,7 +38,7 @@ public class DeviceOverlayTests : IDisposable
         Assert.InRange(box.Position.Y + box.Size.Y, 960 - 120, 960 - 60);
         Assert.Equal(540f, 2 * box.Position.X + box.Size.X, 3);
 
-        _host.RunSeconds(2.1);
+        Host.RunSeconds(2.1);
         Assert.Single(OverlayCommands());
     }
 
@@ -53,7 +49,7 @@ public class DeviceOverlayTests : IDisposable
         device.CurrentActivity!.GetVibrator().Vibrate(100);
 
         Assert.Contains(OverlayCommands(), c => c.Text == "Vibrating");
-        _host.RunSeconds(0.1);
+        Host.RunSeconds(0.1);
         Assert.Empty(OverlayCommands());
     }
 }

@@ -1,14 +1,10 @@
 using Crackline.Engine.Android;
-using Crackline.Engine.Hosting;
+using Crackline.Engine.Tests.Support;
 
 namespace Crackline.Engine.Tests.Android;
 
-public class SimulatedDeviceTests : IDisposable
+public class SimulatedDeviceTests : HeadlessRun
 {
-    private readonly GameHost _host = new(new HostOptions { LogToConsole = false });
-
-    public void Dispose() => _host.Dispose();
-
     private static SimulatedDevice Bind(DeviceProfile profile)
     {
         var device = new SimulatedDevice(profile);
@@ -50,7 +46,7 @@ public class SimulatedDeviceTests : IDisposable
         Assert.Equal(0, device.UnreleasedEffects);
         Assert.Equal(128, device.LastVibration!.Amplitude);
         Assert.Equal(0.5f, device.Cues.VibrationRemaining, 3);
-        _host.RunSeconds(0.25);
+        Host.RunSeconds(0.25);
         Assert.Equal(0.25f, device.Cues.VibrationRemaining, 2);
         vibrator.Cancel();
         Assert.Equal(0f, device.Cues.VibrationRemaining);
@@ -62,7 +58,7 @@ public class SimulatedDeviceTests : IDisposable
         var device = AndroidBridge.Device;
         var vibrator = device.CurrentActivity!.GetVibrator();
         vibrator.Vibrate(new long[] { 0, 100, 50 }, 1);
-        _host.RunSeconds(10);
+        Host.RunSeconds(10);
         Assert.True(float.IsPositiveInfinity(device.Cues.VibrationRemaining));
         vibrator.Cancel();
         Assert.Equal(0f, device.Cues.VibrationRemaining);
@@ -127,11 +123,11 @@ public class SimulatedDeviceTests : IDisposable
         activity.RunOnUiThread(() => activity.MakeText("Long one", Toast.LengthLong).Show());
         Assert.Empty(device.ActiveToasts);
 
-        _host.Step();
+        Host.Step();
         Assert.Equal(new[] { "No Internet Connection!", "Long one" }, device.ActiveToasts.Select(t => t.Text));
-        _host.RunSeconds(2.5);
+        Host.RunSeconds(2.5);
         Assert.Equal("Long one", Assert.Single(device.ActiveToasts).Text);
-        _host.RunSeconds(1.5);
+        Host.RunSeconds(1.5);
         Assert.Empty(device.ActiveToasts);
         Assert.Equal(new[] { "No Internet Connection!", "Long one" }, device.Cues.ToastHistory);
         Assert.Equal(new[] { "runOnUiThread()", "runOnUiThread()", "makeText(\"No Internet Connection!\", 0)", "show(\"No Internet Connection!\")", "makeText(\"Long one\", 1)", "show(\"Long one\")" }, device.CallLog.Calls);
