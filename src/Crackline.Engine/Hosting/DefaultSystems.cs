@@ -1,4 +1,7 @@
+using Crackline.Engine.Audio;
 using Crackline.Engine.Core;
+using Crackline.Engine.Rendering;
+using Crackline.Engine.UI;
 
 namespace Crackline.Engine.Hosting;
 
@@ -10,5 +13,8 @@ internal static class DefaultSystems
         Storage.Prefs.BindForRun(host.Options.DataDirectory);
         Sdk.SdkServices.AddTo(runtime, host);
         Sdk.Analytics.AnalyticsSimulationSystem.AddTo(runtime, host);
+        runtime.AddSystem(new EventSystem());
+        runtime.AddSystem(new AudioSystem((host.Backend as IAudioBackend)?.AudioDevice));
+        runtime.AddSystem(new RenderSystem(host.Backend as IRenderBackend));
     }
 }
