@@ -14,11 +14,11 @@ internal static class DefaultSystems
     {
         PlatformSetup.StartRun(runtime, host);
         runtime.AddSystem(new TweenSystem());
+        Sdk.SdkServices.AddTo(runtime, host);
+        Sdk.Analytics.AnalyticsSimulationSystem.AddTo(runtime, host);
         runtime.AddSystem(new EventSystem());
         runtime.AddSystem(new Physics.PhysicsWorld());
         runtime.AddSystem(new AudioSystem((host.Backend as IAudioBackend)?.AudioDevice));
         runtime.AddSystem(new RenderSystem(host.Backend as IRenderBackend));
-        Sdk.SdkServices.AddTo(runtime, host);
-        Sdk.Analytics.AnalyticsSimulationSystem.AddTo(runtime, host);
     }
 }
