@@ -39,8 +39,11 @@ internal static class LineStrip
 
     private static Vector2 Offset(IReadOnlyList<Vector2> p, int i)
     {
-        var before = i > 0 ? Direction(p[i - 1], p[i]) : Vector2.Zero;
-        var after = i < p.Count - 1 ? Direction(p[i], p[i + 1]) : Vector2.Zero;
+        // repeated points have no direction of their own: look past them
+        var before = Vector2.Zero;
+        for (int j = i - 1; j >= 0 && before == Vector2.Zero; j--) before = Direction(p[j], p[i]);
+        var after = Vector2.Zero;
+        for (int j = i + 1; j < p.Count && after == Vector2.Zero; j++) after = Direction(p[i], p[j]);
         if (before == Vector2.Zero) before = after;
         if (after == Vector2.Zero) after = before;
         var normal = Perpendicular(after);
