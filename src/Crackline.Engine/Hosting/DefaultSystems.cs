@@ -1,4 +1,7 @@
+using Crackline.Engine.Audio;
 using Crackline.Engine.Core;
+using Crackline.Engine.Rendering;
+using Crackline.Engine.UI;
 
 namespace Crackline.Engine.Hosting;
 
@@ -7,5 +10,8 @@ internal static class DefaultSystems
 {
     public static void AddTo(Runtime runtime, GameHost host)
     {
+        runtime.AddSystem(new EventSystem());
+        runtime.AddSystem(new AudioSystem((host.Backend as IAudioBackend)?.AudioDevice));
+        runtime.AddSystem(new RenderSystem(host.Backend as IRenderBackend));
     }
 }

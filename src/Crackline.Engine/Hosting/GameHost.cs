@@ -75,6 +75,9 @@ public sealed class GameHost : IDisposable
     public Runtime Runtime { get; }
     public bool IsHeadless => _backend is null;
 
+    /// <summary>The window backend, or null when headless.</summary>
+    public IHostBackend? Backend => _backend;
+
     /// <summary>Scripted pointer and keys for headless runs and tests.</summary>
     public ScriptedInput Scripted { get; }
 

@@ -1,0 +1,68 @@
+using Crackline.Engine.Core;
+
+namespace Crackline.Engine.Audio;
+
+/// <summary>
+/// Keeps the app run's sounding voices and lets the device move them on once a frame, in real time
+/// capped like the frame delta (a long pause, such as a full-screen ad, does not skip the music on).
+/// </summary>
+public sealed class AudioSystem : IEngineSystem
+{
+    private readonly List<AudioVoice> _voices = new();
+
+    public AudioSystem(IAudioDevice? device = null) => Device = device ?? new SilentAudioDevice();
+
+    public IAudioDevice Device { get; }
+
+    public IReadOnlyList<AudioVoice> Voices => _voices;
+
+    /// <summary>The audio system of the running app run.</summary>
+    public static AudioSystem? Current => Runtime.Current?.GetSystem<AudioSystem>();
+
+    internal void Start(AudioVoice voice)
+    {
+        if (!_voices.Contains(voice)) _voices.Add(voice);
+        voice.State = VoiceState.Playing;
+        Device.Start(voice);
+    }
+
+    internal void Pause(AudioVoice voice)
+    {
+        voice.State = VoiceState.Paused;
+        if (_voices.Contains(voice)) Device.Pause(voice);
+    }
+
+    /// <summary>Goes on from the voice's position; a voice paused before it ever sounded starts there.</summary>
+    internal void Resume(AudioVoice voice)
+    {
+        if (!_voices.Contains(voice)) { Start(voice); return; }
+        voice.State = VoiceState.Playing;
+        Device.Resume(voice);
+    }
+
+    internal void Stop(AudioVoice voice)
+    {
+        voice.State = VoiceState.Stopped;
+        if (_voices.Remove(voice)) Device.Stop(voice);
+    }
+
+    void IEngineSystem.OnLateUpdate()
+    {
+        var runtime = Runtime.Current;
+        float cap = runtime?.MaximumDeltaTime ?? 1f / 3f;
+        Device.Update(_voices, MathF.Min(Time.UnscaledDeltaTime, cap));
+        for (int i = _voices.Count - 1; i >= 0; i--)
+        {
+            var v = _voices[i];
+            if (v.State != VoiceState.Stopped) continue;
+            _voices.RemoveAt(i);
+            Device.Stop(v);
+        }
+    }
+
+    void IEngineSystem.OnAppRunEnd()
+    {
+        foreach (var v in _voices) Device.Stop(v);
+        _voices.Clear();
+    }
+}

@@ -1,0 +1,62 @@
+using Crackline.Engine.Core;
+using Crackline.Engine.UI;
+
+namespace Crackline.Engine.Rendering;
+
+/// <summary>
+/// The render phase: collects the enabled renderers into the frame's <see cref="DrawList"/> (world
+/// renderers by sorting order then creation order, then canvases, then screen overlays) and hands
+/// it to the backend, if there is one. Headless runs build the list too.
+/// </summary>
+public sealed class RenderSystem : IEngineSystem
+{
+    private static readonly Comparison<IWorldRenderer> ByOrder = static (a, b) =>
+    {
+        int c = a.SortingOrder.CompareTo(b.SortingOrder);
+        return c != 0 ? c : a.Serial.CompareTo(b.Serial);
+    };
+
+    private readonly List<IWorldRenderer> _sorted = new();
+
+    public RenderSystem(IRenderBackend? backend = null)
+    {
+        Backend = backend;
+        if (backend is not null) TextMeasurer.Install(backend.TextMeasurer);
+    }
+
+    /// <summary>Draws the list each frame; null when headless.</summary>
+    public IRenderBackend? Backend { get; }
+
+    /// <summary>The last frame's list; valid until the next render phase.</summary>
+    public DrawList Frame { get; } = new();
+
+    /// <summary>The render system of the running app run.</summary>
+    public static RenderSystem? Current => Runtime.Current?.GetSystem<RenderSystem>();
+
+    public void OnRender()
+    {
+        var list = Frame;
+        list.Clear();
+        var camera = Camera.Main;
+        list.ClearColor = camera?.BackgroundColor ?? Color.Black;
+        list.BoardSize = new(Screen.Width, Screen.Height);
+
+        var view = new WorldToBoard(camera);
+        _sorted.Clear();
+        _sorted.AddRange(WorldRenderers.All);
+        _sorted.Sort(ByOrder);
+        foreach (var renderer in _sorted) renderer.Draw(list, view);
+        _sorted.Clear();
+
+        list.CurrentLayer = DrawLayer.Ui;
+        CanvasDrawing.DrawAll(list);
+        list.CurrentLayer = DrawLayer.Overlay;
+        ScreenOverlay.DrawAll(list);
+        Backend?.Render(list);
+    }
+
+    public void OnAppRunEnd()
+    {
+        if (Backend is not null) TextMeasurer.Install(null);
+    }
+}
