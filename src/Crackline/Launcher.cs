@@ -25,6 +25,7 @@ internal static class Launcher
 
     private static RaylibWindow OpenWindow(LaunchOptions options) => new(new WindowSettings
     {
+        AssetsDirectory = options.ToHostOptions().AssetsDirectory,
         ScreenshotPath = options.ScreenshotPath,
         ScreenshotFrame = options.ScreenshotFrame,
     });

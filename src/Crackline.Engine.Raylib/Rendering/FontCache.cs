@@ -4,7 +4,7 @@ using static Raylib_cs.Raylib;
 namespace Crackline.Engine.Raylib.Rendering;
 
 /// <summary>
-/// The game's TrueType font, rasterized lazily at a few sizes; text is drawn from the smallest
+/// One TrueType face, rasterized lazily at a few sizes; text is drawn from the smallest
 /// size at or above the wanted one, so it is only ever scaled down a little and stays crisp.
 /// Falls back to Raylib's built-in font when the file is missing.
 /// </summary>
@@ -36,12 +36,6 @@ internal sealed class FontCache : IDisposable
         _fonts[i] = font;
         return font;
     }
-
-    /// <summary>The first .ttf or .otf file of a folder, or null.</summary>
-    public static string? FindIn(string folder) =>
-        Directory.Exists(folder)
-            ? Directory.EnumerateFiles(folder).Where(f => f.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".otf", StringComparison.OrdinalIgnoreCase)).Order(StringComparer.Ordinal).FirstOrDefault()
-            : null;
 
     public void Dispose()
     {

@@ -5,7 +5,7 @@ namespace Crackline.Engine.Raylib.Rendering;
 
 /// <summary>
 /// The outline of a wide polyline as a triangle strip: two vertices per point, offset along the
-/// mitred normal, with width and colour interpolated from the first point to the last.
+/// mitred normal by half the point's width, in the point's colour.
 /// </summary>
 internal static class LineStrip
 {
@@ -13,37 +13,28 @@ internal static class LineStrip
     private const float MiterLimit = 2f;
 
     /// <summary>Fills <paramref name="vertices"/> and <paramref name="colors"/> (2 per point; cleared first).</summary>
-    public static void Build(IReadOnlyList<Vector2> points, float startWidth, float endWidth, Color startColor, Color endColor,
-        List<Vector2> vertices, List<Color> colors)
+    public static void Build(ReadOnlySpan<LineVertex> line, List<Vector2> vertices, List<Color> colors)
     {
         vertices.Clear();
         colors.Clear();
-        int n = points.Count;
-        if (n < 2) return;
-        float total = 0;
-        for (int i = 1; i < n; i++) total += Vector2.Distance(points[i - 1], points[i]);
-        float along = 0;
-        for (int i = 0; i < n; i++)
+        if (line.Length < 2) return;
+        for (int i = 0; i < line.Length; i++)
         {
-            if (i > 0) along += Vector2.Distance(points[i - 1], points[i]);
-            float t = total > 0 ? along / total : i / (float)(n - 1);
-            float half = (startWidth + (endWidth - startWidth) * t) / 2;
-            var offset = Offset(points, i) * half;
-            vertices.Add(points[i] + offset);
-            vertices.Add(points[i] - offset);
-            var c = Color.Lerp(startColor, endColor, t);
-            colors.Add(c);
-            colors.Add(c);
+            var offset = Offset(line, i) * (line[i].Width / 2);
+            vertices.Add(line[i].Position + offset);
+            vertices.Add(line[i].Position - offset);
+            colors.Add(line[i].Color);
+            colors.Add(line[i].Color);
         }
     }
 
-    private static Vector2 Offset(IReadOnlyList<Vector2> p, int i)
+    private static Vector2 Offset(ReadOnlySpan<LineVertex> p, int i)
     {
         // repeated points have no direction of their own: look past them
         var before = Vector2.Zero;
-        for (int j = i - 1; j >= 0 && before == Vector2.Zero; j--) before = Direction(p[j], p[i]);
+        for (int j = i - 1; j >= 0 && before == Vector2.Zero; j--) before = Direction(p[j].Position, p[i].Position);
         var after = Vector2.Zero;
-        for (int j = i + 1; j < p.Count && after == Vector2.Zero; j++) after = Direction(p[i], p[j]);
+        for (int j = i + 1; j < p.Length && after == Vector2.Zero; j++) after = Direction(p[i].Position, p[j].Position);
         if (before == Vector2.Zero) before = after;
         if (after == Vector2.Zero) after = before;
         var normal = Perpendicular(after);

@@ -3,23 +3,25 @@ using Crackline.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using EngineColor = Crackline.Engine.Rendering.Color;
+using EngineRect = Crackline.Engine.Core.Rect;
 using NativeColor = Raylib_cs.Color;
 
 namespace Crackline.Engine.Raylib.Rendering;
 
-/// <summary>The drawing primitives the renderer is built on, in window pixels (origin top-left, y down).</summary>
+/// <summary>The drawing primitives the draw list is rendered with, in window pixels (origin top-left, y down).</summary>
 internal sealed class RaylibCanvas : IDisposable
 {
     private readonly List<Vector2> _stripVertices = new();
     private readonly List<EngineColor> _stripColors = new();
+    private readonly List<Vector2> _fan = new();
 
-    public RaylibCanvas(string? fontPath)
+    public RaylibCanvas(string assetsDirectory)
     {
-        Fonts = new FontCache(fontPath);
+        Fonts = new FontFaces(assetsDirectory);
     }
 
     public SpriteTextures Sprites { get; } = new();
-    public FontCache Fonts { get; }
+    public FontFaces Fonts { get; }
 
     public static NativeColor ToNative(EngineColor c) =>
         new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
@@ -27,65 +29,122 @@ internal sealed class RaylibCanvas : IDisposable
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     /// <summary>
-    /// Draws a sprite centred at <paramref name="center"/>, <paramref name="size"/> pixels, turned
-    /// <paramref name="clockwiseDegrees"/> on screen.
+    /// A sprite quad centred at <paramref name="center"/>, <paramref name="size"/> pixels, turned
+    /// clockwise on screen; <paramref name="source"/> picks the part of the sprite shown (0..1, top-left origin).
     /// </summary>
-    public void Sprite(Sprite sprite, Vector2 center, Vector2 size, float clockwiseDegrees, EngineColor tint, bool flipX, bool flipY)
+    public void Sprite(Sprite sprite, Vector2 center, Vector2 size, float clockwiseDegrees, EngineColor tint, bool flipX, bool flipY, EngineRect source, RadialFill? radial)
     {
-        if (size.X == 0 || size.Y == 0) return;
-        float ppu = MathF.Max(MathF.Abs(size.X) / MathF.Max(sprite.Size.X, 1e-3f), MathF.Abs(size.Y) / MathF.Max(sprite.Size.Y, 1e-3f));
+        if (size.X <= 0 || size.Y <= 0) return;
+        if (source.Width <= 0 || source.Height <= 0) source = new EngineRect(0, 0, 1, 1);
+        // the quad shows only the source part, so the whole sprite spans size / source
+        var whole = new Vector2(size.X / source.Width, size.Y / source.Height);
+        float ppu = MathF.Max(whole.X / MathF.Max(sprite.Size.X, 1e-3f), whole.Y / MathF.Max(sprite.Size.Y, 1e-3f));
         var texture = Sprites.For(sprite, ppu);
-        // the texture has a one-pixel transparent border around the shape
-        float borderX = MathF.Abs(size.X) / (texture.Width - 2), borderY = MathF.Abs(size.Y) / (texture.Height - 2);
-        var dest = new Vector2(MathF.Abs(size.X) + 2 * borderX, MathF.Abs(size.Y) + 2 * borderY);
-        var source = new Rectangle(0, 0, (flipX ^ size.X < 0) ? -texture.Width : texture.Width, (flipY ^ size.Y < 0) ? -texture.Height : texture.Height);
-        DrawTexturePro(texture, source, new Rectangle(center.X, center.Y, dest.X, dest.Y), dest / 2, clockwiseDegrees, ToNative(tint));
+        var texels = Texels(texture, source, flipX, flipY);
+        if (radial is { } fill) { RadialQuad(texture, texels, center, size, clockwiseDegrees, tint, fill); return; }
+        var dest = new Rectangle(center.X, center.Y, size.X, size.Y);
+        DrawTexturePro(texture, texels, dest, size / 2, clockwiseDegrees, ToNative(tint));
     }
 
-    /// <summary>A polyline of window points with width in pixels and a colour gradient from first to last.</summary>
-    public void Line(IReadOnlyList<Vector2> points, float startWidth, float endWidth, EngineColor startColor, EngineColor endColor)
+    // The texture has a one-pixel transparent border around the shape; source coordinates cover the shape only.
+    private static Rectangle Texels(Texture2D texture, EngineRect source, bool flipX, bool flipY)
     {
-        LineStrip.Build(points, startWidth, endWidth, startColor, endColor, _stripVertices, _stripColors);
+        float w = texture.Width - 2, h = texture.Height - 2;
+        var r = new Rectangle(1 + source.X * w, 1 + source.Y * h, source.Width * w, source.Height * h);
+        // a negative size flips the picture in Raylib
+        if (flipX) { r.X = 1 + (1 - source.X - source.Width) * w; r.Width = -r.Width; }
+        if (flipY) { r.Y = 1 + (1 - source.Y - source.Height) * h; r.Height = -r.Height; }
+        return r;
+    }
+
+    private void RadialQuad(Texture2D texture, Rectangle texels, Vector2 center, Vector2 size, float clockwiseDegrees, EngineColor tint, RadialFill fill)
+    {
+        RadialFan.Build(fill, _fan);
+        if (_fan.Count < 3) return;
+        float r = clockwiseDegrees * MathF.PI / 180f, cos = MathF.Cos(r), sin = MathF.Sin(r);
+        var c = ToNative(tint);
+        Rlgl.SetTexture(texture.Id);
+        for (int i = 1; i + 1 < _fan.Count; i++)
+        {
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            // a fan triangle as a quad with a repeated corner: the batch draws textured quads
+            FanVertex(_fan[0]); FanVertex(_fan[i]); FanVertex(_fan[i + 1]); FanVertex(_fan[i + 1]);
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
+
+        void FanVertex(Vector2 unit)
+        {
+            float u = (texels.X + unit.X * texels.Width) / texture.Width, v = (texels.Y + unit.Y * texels.Height) / texture.Height;
+            var local = (unit - new Vector2(0.5f)) * size;
+            Rlgl.TexCoord2f(u, v);
+            Rlgl.Vertex2f(center.X + local.X * cos - local.Y * sin, center.Y + local.X * sin + local.Y * cos);
+        }
+    }
+
+    /// <summary>A polyline of window points, each with its own width in pixels and colour.</summary>
+    public void Line(ReadOnlySpan<LineVertex> points, Vector2 offset)
+    {
+        LineStrip.Build(points, _stripVertices, _stripColors);
         for (int i = 0; i + 3 < _stripVertices.Count; i += 2)
         {
             Rlgl.CheckRenderBatchLimit(6);
             Rlgl.Begin(DrawMode.Triangles);
-            // both windings are fine: shapes are drawn without face culling
+            // the window turns face culling off, so the winding does not matter
             Vertex(i); Vertex(i + 1); Vertex(i + 2);
             Vertex(i + 2); Vertex(i + 1); Vertex(i + 3);
             Rlgl.End();
         }
+
+        void Vertex(int i)
+        {
+            var c = ToNative(_stripColors[i]);
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Rlgl.Vertex2f(_stripVertices[i].X + offset.X, _stripVertices[i].Y + offset.Y);
+        }
     }
 
-    private void Vertex(int i)
+    /// <summary>A rectangle with corners of <paramref name="radius"/> pixels, turned clockwise about its top-left corner.</summary>
+    public void Rect(Vector2 topLeft, Vector2 size, float radius, float clockwiseDegrees, EngineColor color)
     {
-        var c = ToNative(_stripColors[i]);
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.Vertex2f(_stripVertices[i].X, _stripVertices[i].Y);
+        if (size.X <= 0 || size.Y <= 0) return;
+        if (radius <= 0)
+        {
+            DrawRectanglePro(new Rectangle(topLeft.X, topLeft.Y, size.X, size.Y), Vector2.Zero, clockwiseDegrees, ToNative(color));
+            return;
+        }
+        if (clockwiseDegrees == 0)
+        {
+            float roundness = Math.Clamp(2 * radius / MathF.Min(size.X, size.Y), 0f, 1f);
+            DrawRectangleRounded(new Rectangle(topLeft.X, topLeft.Y, size.X, size.Y), roundness, 8, ToNative(color));
+            return;
+        }
+        // Raylib has no turned rounded rectangle: draw it as a cached rounded sprite, one pixel per unit
+        float a = clockwiseDegrees * MathF.PI / 180f;
+        var half = size / 2;
+        var center = topLeft + new Vector2(half.X * MathF.Cos(a) - half.Y * MathF.Sin(a), half.X * MathF.Sin(a) + half.Y * MathF.Cos(a));
+        var shape = new Sprite("rounded-rect", SpriteShape.RoundedBox, size, EngineColor.White, CornerRadius: radius);
+        Sprite(shape, center, size, clockwiseDegrees, color, false, false, new EngineRect(0, 0, 1, 1), null);
     }
 
-    public void Rect(Vector2 topLeft, Vector2 size, EngineColor color) =>
-        DrawRectangleRec(new Rectangle(topLeft.X, topLeft.Y, size.X, size.Y), ToNative(color));
-
-    /// <summary>A rectangle with corners of <paramref name="radius"/> pixels.</summary>
-    public void RoundedRect(Vector2 topLeft, Vector2 size, float radius, EngineColor color)
+    /// <summary>One line of text with its top-left at <paramref name="topLeft"/>, <paramref name="pixelSize"/> pixels tall, turned about that corner.</summary>
+    public void Text(string text, FontFace face, Vector2 topLeft, float pixelSize, float clockwiseDegrees, EngineColor color)
     {
-        float shortest = MathF.Min(size.X, size.Y);
-        if (shortest <= 0) return;
-        float roundness = Math.Clamp(2 * radius / shortest, 0f, 1f);
-        DrawRectangleRounded(new Rectangle(topLeft.X, topLeft.Y, size.X, size.Y), roundness, 8, ToNative(color));
+        if (pixelSize <= 0 || text.Length == 0) return;
+        var fonts = Fonts[face];
+        DrawTextPro(fonts.For(pixelSize), text, topLeft, Vector2.Zero, clockwiseDegrees, pixelSize, Spacing(fonts, pixelSize), ToNative(color));
     }
 
-    /// <summary>Text with its top-left at <paramref name="topLeft"/>, <paramref name="pixelSize"/> pixels tall.</summary>
-    public void Text(string text, Vector2 topLeft, float pixelSize, EngineColor color)
+    public Vector2 MeasureText(string text, FontFace face, float pixelSize)
     {
-        var font = Fonts.For(pixelSize);
-        DrawTextEx(font, text, topLeft, pixelSize, Spacing(pixelSize), ToNative(color));
+        var fonts = Fonts[face];
+        return MeasureTextEx(fonts.For(pixelSize), text, pixelSize, Spacing(fonts, pixelSize));
     }
 
-    public Vector2 MeasureText(string text, float pixelSize) => MeasureTextEx(Fonts.For(pixelSize), text, pixelSize, Spacing(pixelSize));
-
-    private float Spacing(float pixelSize) => Fonts.HasFile ? 0 : pixelSize / 10;
+    // Raylib's built-in bitmap font needs spacing between letters; a TrueType face has its own advances
+    private static float Spacing(FontCache fonts, float pixelSize) => fonts.HasFile ? 0 : pixelSize / 10;
 
     public void Dispose()
     {

@@ -11,6 +11,8 @@ public sealed class WindowSettings
     public string? ScreenshotPath { get; init; }
     /// <summary>1-based frame of the screenshot.</summary>
     public int ScreenshotFrame { get; init; } = 1;
+    /// <summary>Folder the fonts are read from (its fonts/ subfolder).</summary>
+    public string AssetsDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
     /// <summary>Target frames per second; 0 leaves the loop unthrottled.</summary>
     public int TargetFps { get; init; } = 60;
 }

@@ -9,29 +9,21 @@ public class LineStripTests
     private readonly List<Vector2> _vertices = new();
     private readonly List<Color> _colors = new();
 
-    private void Build(Vector2[] points, float startWidth = 2, float endWidth = 2) =>
-        LineStrip.Build(points, startWidth, endWidth, Color.Black, Color.White, _vertices, _colors);
+    private void Build(params Vector2[] points) =>
+        LineStrip.Build(points.Select(p => new LineVertex(p, 2, Color.White)).ToArray(), _vertices, _colors);
 
     [Fact]
-    public void Straight_line_gets_two_vertices_per_point_at_half_the_width()
+    public void Each_point_gets_two_vertices_at_half_its_width_in_its_colour()
     {
-        Build([new(0, 0), new(10, 0)], startWidth: 4, endWidth: 2);
+        LineStrip.Build([new(new(0, 0), 4, Color.Black), new(new(10, 0), 2, Color.Red)], _vertices, _colors);
         Assert.Equal([new(0, 2), new(0, -2), new(10, 1), new(10, -1)], _vertices);
-    }
-
-    [Fact]
-    public void Colour_runs_from_start_to_end_by_length()
-    {
-        Build([new(0, 0), new(1, 0), new(4, 0)]);
-        Assert.Equal(Color.Black, _colors[0]);
-        Assert.Equal(0.25f, _colors[2].R, 4);
-        Assert.Equal(Color.White, _colors[5]);
+        Assert.Equal([Color.Black, Color.Black, Color.Red, Color.Red], _colors);
     }
 
     [Fact]
     public void Right_angle_corner_is_mitred()
     {
-        Build([new(0, 0), new(10, 0), new(10, 10)]);
+        Build(new(0, 0), new(10, 0), new(10, 10));
         Assert.Equal(9f, _vertices[2].X, 3);
         Assert.Equal(1f, _vertices[2].Y, 3);
         Assert.Equal(11f, _vertices[3].X, 3);
@@ -41,9 +33,9 @@ public class LineStripTests
     [Fact]
     public void Hairpin_turn_is_capped_instead_of_spiking()
     {
-        Build([new(0, 0), new(10, 0), new(0, 0.01f)]);
-        Assert.All(_vertices, v => Assert.True(Vector2.Distance(v, new Vector2(10, 0)) < 10 + 2.5f));
+        Build(new(0, 0), new(10, 0), new(0, 0.01f));
         Assert.True(Vector2.Distance(_vertices[2], new Vector2(10, 0)) <= 2.001f);
+        Assert.True(Vector2.Distance(_vertices[3], new Vector2(10, 0)) <= 2.001f);
     }
 
     [Theory]
@@ -57,10 +49,11 @@ public class LineStripTests
     }
 
     [Fact]
-    public void Repeated_points_give_finite_vertices()
+    public void Repeated_points_take_the_direction_of_their_neighbours()
     {
-        Build([new(0, 0), new(0, 0), new(5, 0), new(5, 0)]);
+        Build(new(0, 0), new(0, 0), new(5, 0), new(5, 0));
         Assert.All(_vertices, v => Assert.True(float.IsFinite(v.X) && float.IsFinite(v.Y)));
         Assert.Equal(new Vector2(0, 1), _vertices[0]);
+        Assert.Equal(new Vector2(5, -1), _vertices[7]);
     }
 }
