@@ -1,7 +1,10 @@
 using Crackline.Engine.Core;
 using Crackline.Engine.Hosting;
+using Crackline.Engine.Sdk;
+using Crackline.Engine.Sdk.Analytics;
 using Crackline.Game.Level;
 using Monetization.AdsManagement;
+using Monetization.EventsTracking;
 
 namespace Crackline.Game.Tests.Level;
 
@@ -17,6 +20,7 @@ internal sealed class LevelFlowFixture : IDisposable
         SceneManager.Register(1, "Game", _ =>
         {
             new GameObject("AdsManager").AddComponent<AdsManager>();
+            new GameObject("EventsTracker").AddComponent<EventsTracker>();
             var level = Prefab.Create("Level");
             var handler = level.AddComponent<LevelPreFabHandler>();
             handler.eggs = Enumerable.Range(0, badEggs).Select(i => Egg(level, "Bad" + i)).ToArray();
@@ -27,6 +31,8 @@ internal sealed class LevelFlowFixture : IDisposable
             lm.Timer = timer;
         });
         Host = new GameHost(new HostOptions { LogToConsole = false });
+        AnalyticsServices.ByteBrew = new ByteBrewSimulation(new DelayedServiceSettings { InitializationSeconds = 0 });
+        AnalyticsServices.ByteBrew.Initialize();
         Host.LoadFirstScene(1);
         Host.Step();
     }
@@ -39,7 +45,9 @@ internal sealed class LevelFlowFixture : IDisposable
         return root;
     }
 
-    public int Interstitials => Ads.Requests.Count(r => r == "interstitial:GameOver");
+    /// <summary>Results reported to the analytics service; each goes out beside the result's interstitial request.</summary>
+    public int Results => ServiceRecorder.Of(ByteBrewSimulation.Service)
+        .Count(r => r.Kind == "progression" && r["status"] is ProgressionStatus.Completed or ProgressionStatus.Failed);
 
     public void Dispose() => Host.Dispose();
 }
