@@ -9,16 +9,18 @@ namespace Crackline.Game.Tests.Scenes;
 /// <summary>The shipped scenes on a headless host, with pointer clicks on UI objects by name.</summary>
 public sealed class SceneRun : IDisposable
 {
-    private static readonly Lazy<GameContent> Content = new(() => GameContent.Load(AssetsDirectory));
+    private static readonly Lazy<GameContent> LoadedContent = new(() => GameContent.Load(AssetsDirectory));
+
+    public static GameContent Content => LoadedContent.Value;
 
     public static string AssetsDirectory => Path.Combine(AppContext.BaseDirectory, "assets");
 
     public GameHost Host { get; }
 
-    public SceneRun(bool showMainMenu = false, Action? store = null, int startScene = CracklineScenes.Launch, string? dataDirectory = null)
+    public SceneRun(bool showMainMenu = false, Action? store = null, int startScene = CracklineScenes.Launch, string? dataDirectory = null, int seed = 1, GameContent? content = null)
     {
-        CracklineScenes.Register(Content.Value, new SceneOptions { ShowMainMenu = showMainMenu });
-        Host = new GameHost(new HostOptions { LogToConsole = false, DataDirectory = dataDirectory, AssetsDirectory = AssetsDirectory });
+        CracklineScenes.Register(content ?? Content, new SceneOptions { ShowMainMenu = showMainMenu });
+        Host = new GameHost(new HostOptions { Seed = seed, LogToConsole = false, DataDirectory = dataDirectory, AssetsDirectory = AssetsDirectory });
         store?.Invoke();
         Host.LoadFirstScene(startScene);
         Host.Step();
