@@ -39,7 +39,7 @@ internal sealed class LevelFlowFixture : IDisposable
         return root;
     }
 
-    public int Interstitials => Ads.Requests.Count(r => r == "interstitial:GameOver");
+    public int Interstitials => throw new NotSupportedException("the ads stand-in that counted requests is gone; count them from the real ads layer");
 
     public void Dispose() => Host.Dispose();
 }
