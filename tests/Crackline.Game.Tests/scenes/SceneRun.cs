@@ -3,6 +3,7 @@ using Crackline.Engine.Core;
 using Crackline.Engine.Hosting;
 using Crackline.Engine.UI;
 using Crackline.Game.Scenes;
+using Monetization.AdsManagement;
 
 namespace Crackline.Game.Tests.Scenes;
 
@@ -26,10 +27,11 @@ public sealed class SceneRun : IDisposable
 
     public static bool InGame => SceneManager.GetActiveScene().BuildIndex == CracklineScenes.Game;
 
-    /// <summary>Runs until the game scene is loaded and has had its first frames.</summary>
+    /// <summary>Runs until the game scene is loaded, the app-open ad after the splash has closed, and the level runs.</summary>
     public void UntilGame()
     {
-        Assert.True(Host.RunUntil(() => InGame, 60 * 20), "the game scene never loaded");
+        Assert.True(Host.RunUntil(() => InGame && !Host.IsPaused && !AdsManager.ShowingAppOpen && !MrecLoadingScreen.isLoading, 60 * 30),
+            "the game scene never came up");
         Host.RunFrames(2);
     }
 
@@ -45,14 +47,24 @@ public sealed class SceneRun : IDisposable
         Host.Step();
     }
 
-    public static GameObject Find(string name)
+    /// <summary>An object of the active scene by its path from a root ("Canvas/WinPanel"), active or not.</summary>
+    public static GameObject Find(string path)
     {
+        var parts = path.Split('/', 2);
         foreach (var root in SceneManager.GetActiveScene().GetRootGameObjects())
-            if (root.Transform.Find(name) is { } found) return found.GameObject;
-        throw new InvalidOperationException($"no object {name}");
+        {
+            if (root.Name != parts[0]) continue;
+            if (parts.Length == 1) return root;
+            if (root.Transform.Find(parts[1]) is { } found) return found.GameObject;
+        }
+        throw new InvalidOperationException($"no object {path}");
     }
 
     public static bool Shown(string name) => Find(name).ActiveInHierarchy;
+
+    /// <summary>The stored winning stroke of a level, in world units.</summary>
+    public static IEnumerable<Vector2> Solution(int levelIndex) =>
+        Content.Value.Levels[levelIndex].Solution!.Select(p => new Vector2(p[0], p[1]));
 
     public void Dispose() => Host.Dispose();
 }
