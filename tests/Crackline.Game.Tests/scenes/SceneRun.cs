@@ -1,6 +1,8 @@
 using System.Numerics;
 using Crackline.Engine.Core;
 using Crackline.Engine.Hosting;
+using Crackline.Engine.Input;
+using Crackline.Engine.Sdk;
 using Crackline.Engine.UI;
 using Crackline.Game.Scenes;
 using Monetization.AdsManagement;
@@ -16,12 +18,29 @@ public sealed class SceneRun : IDisposable
 
     public GameHost Host { get; }
 
-    public SceneRun(bool showMainMenu = false, Action? store = null, int startScene = CracklineScenes.Launch, string? dataDirectory = null)
+    /// <param name="adsFill">Fill rate of every simulated ad format for this run (null: the shipped settings).</param>
+    public SceneRun(bool showMainMenu = false, Action? store = null, int startScene = CracklineScenes.Launch, string? dataDirectory = null, double? adsFill = null)
     {
+        SdkOverrides.Current = new SdkOverrides { AdsFillRate = adsFill };
         CracklineScenes.Register(Content.Value, new SceneOptions { ShowMainMenu = showMainMenu });
         Host = new GameHost(new HostOptions { LogToConsole = false, DataDirectory = dataDirectory, AssetsDirectory = AssetsDirectory });
         store?.Invoke();
         Host.LoadFirstScene(startScene);
+        Host.Step();
+    }
+
+    /// <summary>Runs while a full-screen ad covers the game, then a few frames for its callbacks.</summary>
+    public void UntilAdClosed()
+    {
+        Host.RunFrames(3);
+        Assert.True(Host.RunUntil(() => !AppFocus.IsCovered && !Host.IsPaused, 60 * 30), "the ad never closed");
+        Host.RunFrames(3);
+    }
+
+    /// <summary>Taps a key for one frame.</summary>
+    public void Key(Key key)
+    {
+        Host.Scripted.Tap(key);
         Host.Step();
     }
 
@@ -66,5 +85,9 @@ public sealed class SceneRun : IDisposable
     public static IEnumerable<Vector2> Solution(int levelIndex) =>
         Content.Value.Levels[levelIndex].Solution!.Select(p => new Vector2(p[0], p[1]));
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        SdkOverrides.Current = new SdkOverrides();
+    }
 }
