@@ -23,6 +23,9 @@ public static class SdkDevice
         set => Memory.Value = value >= 0 ? value : throw new ArgumentOutOfRangeException(nameof(value));
     }
 
+    /// <summary>Free memory in megabytes (a third of the total on the simulated device).</summary>
+    public static long AvailableMemoryMegabytes => Memory.Value / 3;
+
     /// <summary>No player at the controls: full-screen ads close by themselves when their countdown ends.</summary>
     public static bool Unattended { get => UnattendedValue.Value; set => UnattendedValue.Value = value; }
 }

@@ -47,6 +47,7 @@ public interface IMaxSdk
     event Action<string, MaxAdInfo>? OnInterstitialRevenuePaid;
     event Action<string, AdError>? OnInterstitialLoadFailed;
     event Action<string, MaxAdInfo>? OnInterstitialHidden;
+    event Action<string, AdError>? OnInterstitialDisplayFailed;
 
     void LoadRewarded(string adUnitId);
     bool IsRewardedReady(string adUnitId);
@@ -54,4 +55,5 @@ public interface IMaxSdk
     event Action<string, AdReward, MaxAdInfo>? OnRewardReceived;
     event Action<string, MaxAdInfo>? OnRewardedRevenuePaid;
     event Action<string, MaxAdInfo>? OnRewardedHidden;
+    event Action<string, AdError>? OnRewardedDisplayFailed;
 }

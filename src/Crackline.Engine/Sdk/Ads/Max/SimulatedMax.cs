@@ -34,6 +34,8 @@ public sealed class SimulatedMax : IMaxSdk
     public event Action<string, AdReward, MaxAdInfo>? OnRewardReceived;
     public event Action<string, MaxAdInfo>? OnRewardedRevenuePaid;
     public event Action<string, MaxAdInfo>? OnRewardedHidden;
+    public event Action<string, AdError>? OnInterstitialDisplayFailed;
+    public event Action<string, AdError>? OnRewardedDisplayFailed;
 
     public void SetTestDeviceAdvertisingIdentifiers(IReadOnlyList<string> ids)
     {
@@ -187,18 +189,19 @@ public sealed class SimulatedMax : IMaxSdk
         });
     }
 
-    public void ShowInterstitial(string adUnitId) => ShowFullScreen(AdFormat.Interstitial, adUnitId,
+    public void ShowInterstitial(string adUnitId) => ShowFullScreen(AdFormat.Interstitial, adUnitId, e => OnInterstitialDisplayFailed?.Invoke(adUnitId, e),
         info => OnInterstitialRevenuePaid?.Invoke(adUnitId, info), null, info => OnInterstitialHidden?.Invoke(adUnitId, info));
 
-    public void ShowRewarded(string adUnitId) => ShowFullScreen(AdFormat.Rewarded, adUnitId,
+    public void ShowRewarded(string adUnitId) => ShowFullScreen(AdFormat.Rewarded, adUnitId, e => OnRewardedDisplayFailed?.Invoke(adUnitId, e),
         info => OnRewardedRevenuePaid?.Invoke(adUnitId, info), info => OnRewardReceived?.Invoke(adUnitId, new AdReward("coins", 1), info),
         info => OnRewardedHidden?.Invoke(adUnitId, info));
 
-    private void ShowFullScreen(AdFormat format, string adUnitId, Action<MaxAdInfo> paid, Action<MaxAdInfo>? reward, Action<MaxAdInfo> hidden)
+    private void ShowFullScreen(AdFormat format, string adUnitId, Action<AdError> failed, Action<MaxAdInfo> paid, Action<MaxAdInfo>? reward, Action<MaxAdInfo> hidden)
     {
         if (!_ready.Remove(Key(format, adUnitId)) || Network.PresentFails(format) || AppFocus.IsCovered)
         {
             Network.Record("showFailed", ("format", format), ("adUnit", adUnitId));
+            SdkScheduler.After(0, () => failed(new AdError(4, "The ad is not ready or could not be shown", adUnitId)));
             return;
         }
         var info = Paid(format, adUnitId);
