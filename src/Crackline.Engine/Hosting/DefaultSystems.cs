@@ -10,9 +10,12 @@ internal static class DefaultSystems
 {
     public static void AddTo(Runtime runtime, GameHost host)
     {
+        Storage.Prefs.BindForRun(host.Options.DataDirectory);
         runtime.AddSystem(new EventSystem());
         runtime.AddSystem(new Physics.PhysicsWorld());
         runtime.AddSystem(new AudioSystem((host.Backend as IAudioBackend)?.AudioDevice));
         runtime.AddSystem(new RenderSystem(host.Backend as IRenderBackend));
+        Sdk.SdkServices.AddTo(runtime, host);
+        Sdk.Analytics.AnalyticsSimulationSystem.AddTo(runtime, host);
     }
 }
