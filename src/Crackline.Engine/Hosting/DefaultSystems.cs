@@ -11,6 +11,7 @@ internal static class DefaultSystems
     public static void AddTo(Runtime runtime, GameHost host)
     {
         runtime.AddSystem(new EventSystem());
+        runtime.AddSystem(new Physics.PhysicsWorld());
         runtime.AddSystem(new AudioSystem((host.Backend as IAudioBackend)?.AudioDevice));
         runtime.AddSystem(new RenderSystem(host.Backend as IRenderBackend));
     }
