@@ -1,0 +1,80 @@
+using Crackline.Engine.Audio;
+
+namespace Crackline.Engine.Tests.Audio;
+
+public class ClipSynthTests
+{
+    private static float Peak(AudioClip clip)
+    {
+        float m = 0;
+        foreach (var s in clip.Samples) m = MathF.Max(m, MathF.Abs(s));
+        return m;
+    }
+
+    [Theory]
+    [InlineData(Waveform.Sine)]
+    [InlineData(Waveform.Square)]
+    [InlineData(Waveform.Triangle)]
+    [InlineData(Waveform.Saw)]
+    [InlineData(Waveform.Noise)]
+    public void Tones_have_their_length_and_stay_within_their_volume(Waveform wave)
+    {
+        var clip = ClipSynth.Tone("t", wave, 220, 880, 0.25f, Envelope.Pluck, volume: 0.5f, sampleRate: 8000);
+        Assert.Equal(2000, clip.SampleCount);
+        Assert.Equal(0.25f, clip.Length, 4);
+        Assert.InRange(Peak(clip), 0.1f, 0.5f);
+        // the release brings the end back to silence
+        Assert.True(MathF.Abs(clip.Samples[^1]) < 0.01f);
+    }
+
+    [Fact]
+    public void A_sine_at_a_fixed_pitch_crosses_zero_twice_per_cycle()
+    {
+        var clip = ClipSynth.Tone("a", Waveform.Sine, 100, 100, 1f, Envelope.Flat, sampleRate: 8000);
+        int crossings = 0;
+        var s = clip.Samples;
+        for (int i = 1; i < s.Length; i++) if (s[i - 1] < 0 != s[i] < 0) crossings++;
+        Assert.InRange(crossings, 198, 201);
+    }
+
+    [Fact]
+    public void Noise_with_the_same_seed_is_the_same_sound()
+    {
+        var a = ClipSynth.Noise("n", 0.1f, Envelope.Flat, 0.5f, seed: 3, sampleRate: 8000);
+        var b = ClipSynth.Noise("n", 0.1f, Envelope.Flat, 0.5f, seed: 3, sampleRate: 8000);
+        var c = ClipSynth.Noise("n", 0.1f, Envelope.Flat, 0.5f, seed: 4, sampleRate: 8000);
+        Assert.True(a.Samples.SequenceEqual(b.Samples));
+        Assert.False(a.Samples.SequenceEqual(c.Samples));
+    }
+
+    [Fact]
+    public void Mixing_joining_effects_and_normalising_shape_the_result()
+    {
+        var tone = ClipSynth.Tone("t", Waveform.Sine, 300, 300, 0.2f, Envelope.Flat, sampleRate: 8000);
+        var noise = ClipSynth.Noise("n", 0.1f, Envelope.Flat, seed: 1, sampleRate: 8000);
+        Assert.Equal(tone.SampleCount, ClipSynth.Mix("m", (tone, 0.5f), (noise, 0.5f)).SampleCount);
+        Assert.Equal(0.3f + 0.1f, ClipSynth.Join("j", tone, ClipSynth.Silence("s", 0.1f, 8000), noise).Length, 3);
+        var echoed = ClipSynth.Delay(tone, 0.1f, 0.5f, echoes: 2);
+        Assert.Equal(0.4f, echoed.Length, 3);
+        Assert.True(ClipSynth.Reverb(tone, 0.3f).Length > tone.Length);
+        Assert.Equal(0.9f, Peak(ClipSynth.Normalize(ClipSynth.Mix("quiet", (tone, 0.1f)))), 4);
+        Assert.Equal(0f, Peak(ClipSynth.Normalize(ClipSynth.Silence("s", 0.1f, 8000))));
+    }
+
+    [Theory]
+    [InlineData(0f, 440f)]
+    [InlineData(0.1f, 0f)]
+    [InlineData(float.NaN, 440f)]
+    public void Impossible_tones_are_refused(float seconds, float hz)
+    {
+        Assert.Throws<ArgumentException>(() => ClipSynth.Tone("x", Waveform.Sine, hz, hz, seconds, Envelope.Flat));
+    }
+
+    [Fact]
+    public void Clips_of_different_sample_rates_do_not_mix()
+    {
+        var a = ClipSynth.Silence("a", 0.1f, 8000);
+        var b = ClipSynth.Silence("b", 0.1f, 44100);
+        Assert.Throws<ArgumentException>(() => ClipSynth.Mix("m", (a, 1), (b, 1)));
+    }
+}
