@@ -14,6 +14,9 @@ public static class Application
 
     public static RuntimePlatform Platform => Run.Value.Platform;
 
+    /// <summary>True when the app presents itself as the Android phone (every run but development mode).</summary>
+    public static bool IsAndroid => Platform == RuntimePlatform.Android;
+
     /// <summary>True when the app presents itself as the development editor.</summary>
     public static bool IsEditor => Platform == RuntimePlatform.Editor;
 

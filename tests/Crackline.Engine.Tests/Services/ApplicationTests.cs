@@ -24,6 +24,7 @@ public class ApplicationTests
 
         Assert.Equal(platform, Application.Platform);
         Assert.Equal(development, Application.IsEditor);
+        Assert.Equal(!development, Application.IsAndroid);
         Assert.Equal(development, Application.IsDevelopment);
         Assert.Equal(reachability, Application.InternetReachability);
         Assert.Equal(3000, SystemInfo.SystemMemorySize);
