@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crackline.Engine.Physics.Geometry;
 
 namespace Crackline.Bench.Physics;
 
@@ -16,15 +17,6 @@ internal static class BandOutline
             var next = centre[^1] + new Vector2(MathF.Cos(heading), MathF.Sin(heading)) * 0.05f;
             centre.Add(Vector2.Clamp(next, new Vector2(-4, 2), new Vector2(4, 7)));
         }
-        var outline = new List<Vector2>(points * 2);
-        float angle = 0;
-        for (int i = 0; i < centre.Count; i++)
-        {
-            if (i + 1 < centre.Count) angle = MathF.Atan2(centre[i].Y - centre[i + 1].Y, centre[i].X - centre[i + 1].X) + MathF.PI / 2;
-            var d = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (width / 2);
-            outline.Add(centre[i] + d);
-            outline.Insert(0, centre[i] - d);
-        }
-        return outline.ToArray();
+        return BandLayout.Outline(centre, width);
     }
 }
