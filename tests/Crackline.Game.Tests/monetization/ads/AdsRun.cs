@@ -73,6 +73,10 @@ internal sealed class AdsRun : IDisposable
     public static IEnumerable<ServiceRecord> Calls(string service, string kind, AdFormat? format = null) =>
         ServiceRecorder.Of(service).Where(r => r.Kind == kind && (format is null || Equals(r["format"], format)));
 
+    /// <summary>Analytics events of that name Firebase Analytics received.</summary>
+    public static IEnumerable<ServiceRecord> Tracked(string name) =>
+        ServiceRecorder.Of("firebase-analytics").Where(r => r.Kind == "event" && Equals(r["name"], name));
+
     /// <summary>Closes the full-screen ad that is up, as the player would with its close button.</summary>
     public void CloseAd() => (FullScreenAdView.Current ?? throw new InvalidOperationException("no ad is up")).Close();
 
