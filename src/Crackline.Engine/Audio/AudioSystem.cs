@@ -17,7 +17,10 @@ public sealed class AudioSystem : IEngineSystem
     public IReadOnlyList<AudioVoice> Voices => _voices;
 
     /// <summary>The audio system of the running app run.</summary>
-    public static AudioSystem? Current => Runtime.Current?.GetSystem<AudioSystem>();
+    public static AudioSystem? Current => Running.Value ??= Runtime.Current?.GetSystem<AudioSystem>();
+
+    // looked up often (every sound call), so kept rather than searched for
+    private static readonly PerRun<AudioSystem?> Running = new((AudioSystem?)null);
 
     internal void Start(AudioVoice voice)
     {

@@ -34,6 +34,12 @@ public sealed class HostOptions
     public bool Development { get; init; }
     public bool Offline { get; init; }
     public bool LogToConsole { get; init; } = true;
+    /// <summary>The app's package identifier.</summary>
+    public string PackageIdentifier { get; init; } = "com.crackline.game";
+    /// <summary>The simulated phone's profile; null reads <c>services/device.json</c> in the assets when it is there.</summary>
+    public string? DeviceProfilePath { get; init; }
+    /// <summary>Replaces the profile's memory size, in megabytes.</summary>
+    public int? DeviceMemoryMb { get; init; }
 }
 
 /// <summary>

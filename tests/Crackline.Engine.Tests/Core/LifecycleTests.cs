@@ -17,6 +17,7 @@ public sealed class Recorder : Behaviour
     protected override void Update() => Events.Add($"{Label}.Update");
     protected override void OnDisable() => Events.Add($"{Label}.OnDisable");
     protected override void OnDestroy() => Events.Add($"{Label}.OnDestroy");
+    protected override void OnApplicationPause(bool paused) => Events.Add($"{Label}.Pause({paused})");
 }
 
 public class LifecycleTests
@@ -79,5 +80,33 @@ public class LifecycleTests
         Assert.Empty(Recorder.Events);
         a!.GameObject.SetActive(true);
         Assert.Equal(new[] { "a.Awake", "a.OnEnable" }, Recorder.Events);
+    }
+
+    [Fact]
+    public void Pause_and_resume_reach_behaviours_and_quit_destroys_every_live_object()
+    {
+        Recorder? a = null;
+        var host = HostWith(_ => { a = new GameObject("a").AddComponent<Recorder>(); a.Label = "a"; });
+        host.Step();
+        Recorder.Events.Clear();
+        host.Pause();
+        int frames = Time.FrameCount;
+        host.RunFrames(5);
+        Assert.Equal(frames, Time.FrameCount);
+        host.Resume();
+        host.Quit();
+        Assert.Equal(new[] { "a.Pause(True)", "a.Pause(False)", "a.OnDisable", "a.OnDestroy" }, Recorder.Events);
+    }
+
+    [Fact]
+    public void Component_disabled_gets_no_updates_and_is_started_only_once_enabled()
+    {
+        Recorder? a = null;
+        using var host = HostWith(_ => { a = new GameObject("a").AddComponent<Recorder>(); a.Label = "a"; a.Enabled = false; });
+        host.RunFrames(3);
+        Assert.Equal(new[] { "a.Awake" }, Recorder.Events);
+        a!.Enabled = true;
+        host.Step();
+        Assert.Equal(new[] { "a.Awake", "a.OnEnable", "a.Start", "a.Update" }, Recorder.Events.Where(e => !e.EndsWith("FixedUpdate")));
     }
 }

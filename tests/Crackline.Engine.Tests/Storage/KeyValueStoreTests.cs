@@ -1,20 +1,9 @@
 using Crackline.Engine.Storage;
-using Crackline.Engine.Tests.Support;
 
 namespace Crackline.Engine.Tests.Storage;
 
-public class KeyValueStoreTests : IDisposable
+public class KeyValueStoreTests : StoreFolderTest
 {
-    private readonly TempFolder _folder = new();
-    private readonly LoggedLines _log = new();
-
-    public void Dispose()
-    {
-        _log.Dispose();
-        _folder.Dispose();
-    }
-
-    private string StorePath => _folder.File("prefs.json");
 
     [Theory]
     [InlineData("Level")]
@@ -32,7 +21,7 @@ public class KeyValueStoreTests : IDisposable
         var reopened = KeyValueStore.Open(StorePath);
         Assert.Equal(-42, reopened.GetInt(key));
         Assert.Equal("value with \"quotes\", \\, \n and ü", reopened.GetString(key + "#text"));
-        Assert.Empty(_log.Errors);
+        Assert.Empty(Log.Errors);
     }
 
     [Fact]
@@ -97,7 +86,7 @@ public class KeyValueStoreTests : IDisposable
         Directory.CreateDirectory(StorePath + ".tmp");
 
         store.SetInt("Level", 2);
-        Assert.Contains(_log.Errors, e => e.Contains(StorePath) && e.Contains("could not be saved"));
+        Assert.Contains(Log.Errors, e => e.Contains(StorePath) && e.Contains("could not be saved"));
         Assert.True(store.HasUnsavedChanges);
         Assert.Equal(2, store.GetInt("Level"));
         Assert.False(store.Save());

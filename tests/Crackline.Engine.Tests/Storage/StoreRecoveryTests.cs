@@ -1,20 +1,9 @@
 using Crackline.Engine.Storage;
-using Crackline.Engine.Tests.Support;
 
 namespace Crackline.Engine.Tests.Storage;
 
-public class StoreRecoveryTests : IDisposable
+public class StoreRecoveryTests : StoreFolderTest
 {
-    private readonly TempFolder _folder = new();
-    private readonly LoggedLines _log = new();
-
-    public void Dispose()
-    {
-        _log.Dispose();
-        _folder.Dispose();
-    }
-
-    private string StorePath => _folder.File("prefs.json");
     private string BackupPath => StorePath + ".bak";
 
     public static TheoryData<string> Damage => new()
@@ -47,12 +36,12 @@ public class StoreRecoveryTests : IDisposable
         var store = KeyValueStore.Open(StorePath);
 
         Assert.Equal(1, store.GetInt("Level"));
-        var error = Assert.Single(_log.Errors);
+        var error = Assert.Single(Log.Errors);
         Assert.Contains(StorePath, error);
         Assert.Contains("restored from its last good copy", error);
         Assert.Equal(damaged, File.ReadAllText(StorePath + ".corrupt-1"));
         Assert.Equal(1, KeyValueStore.Open(StorePath).GetInt("Level"));
-        Assert.Single(_log.Errors);
+        Assert.Single(Log.Errors);
     }
 
     [Fact]
@@ -80,7 +69,7 @@ public class StoreRecoveryTests : IDisposable
         var store = KeyValueStore.Open(StorePath);
 
         Assert.False(store.HasKey("Level"));
-        var error = Assert.Single(_log.Errors);
+        var error = Assert.Single(Log.Errors);
         Assert.Contains(StorePath, error);
         Assert.Contains("starting with an empty store", error);
         Assert.Equal("{", File.ReadAllText(StorePath + ".corrupt-1"));
@@ -93,7 +82,7 @@ public class StoreRecoveryTests : IDisposable
         File.Delete(StorePath);
 
         Assert.Equal(1, KeyValueStore.Open(StorePath).GetInt("Level"));
-        Assert.Contains(StorePath, Assert.Single(_log.Errors));
+        Assert.Contains(StorePath, Assert.Single(Log.Errors));
         Assert.True(File.Exists(StorePath));
     }
 
@@ -105,7 +94,7 @@ public class StoreRecoveryTests : IDisposable
         var store = KeyValueStore.Open(StorePath);
 
         Assert.False(store.HasKey("Level"));
-        Assert.Empty(_log.Errors);
+        Assert.Empty(Log.Errors);
         Assert.False(File.Exists(StorePath + ".tmp"));
     }
 }

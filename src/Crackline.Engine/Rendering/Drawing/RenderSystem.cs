@@ -31,7 +31,10 @@ public sealed class RenderSystem : IEngineSystem
     public DrawList Frame { get; } = new();
 
     /// <summary>The render system of the running app run.</summary>
-    public static RenderSystem? Current => Runtime.Current?.GetSystem<RenderSystem>();
+    public static RenderSystem? Current => Running.Value ??= Runtime.Current?.GetSystem<RenderSystem>();
+
+    // looked up often (every sound call), so kept rather than searched for
+    private static readonly PerRun<RenderSystem?> Running = new((RenderSystem?)null);
 
     public void OnRender()
     {

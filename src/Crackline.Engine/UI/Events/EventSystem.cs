@@ -18,7 +18,10 @@ public sealed class EventSystem : IEngineSystem
     public EventSystem() => Screen.Resized += _onResized;
 
     /// <summary>The event system of the running app run.</summary>
-    public static EventSystem? Current => Runtime.Current?.GetSystem<EventSystem>();
+    public static EventSystem? Current => Running.Value ??= Runtime.Current?.GetSystem<EventSystem>();
+
+    // looked up often (every sound call), so kept rather than searched for
+    private static readonly PerRun<EventSystem?> Running = new((EventSystem?)null);
 
     /// <summary>
     /// True when an active, enabled image, text or button with raycast target lies under the

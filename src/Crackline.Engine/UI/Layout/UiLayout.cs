@@ -115,10 +115,16 @@ internal static class UiLayout
     /// <summary>Checks every enabled canvas tree (after a screen resize, and once a frame).</summary>
     public static void CheckAllSizes()
     {
+        var roots = Roots.Value;
+        // a size callback may open or close canvases: walk a snapshot
+        SortedRoots(roots);
         var checker = new SizeChecker();
-        foreach (var c in Canvas.All.ToArray())
-            if (c.IsRoot && !c.IsDestroyed) Walk(c, ref checker);
+        foreach (var c in roots)
+            if (!c.IsDestroyed) Walk(c, ref checker);
+        roots.Clear();
     }
+
+    private static readonly PerRun<List<Canvas>> Roots = new(() => new List<Canvas>());
 
     private struct SizeChecker : IUiVisitor
     {

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Crackline.Engine.Input;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Crackline.Engine.Raylib.Input;
+
+/// <summary>The window's left mouse button, pointer and keys, read once per frame.</summary>
+internal sealed class RaylibInput : IInputSource
+{
+    private readonly List<Key> _pressed = new();
+    private readonly List<Key> _held = new();
+
+    public PointerSample SamplePointer()
+    {
+        // a click that begins and ends between two frames still shows as down for one frame
+        bool down = IsMouseButtonDown(MouseButton.Left) || IsMouseButtonPressed(MouseButton.Left);
+        Vector2 position = GetMousePosition();
+        return new PointerSample(down, position);
+    }
+
+    public IReadOnlyCollection<Key> KeysPressedThisFrame()
+    {
+        _pressed.Clear();
+        foreach (var (key, native) in KeyMap.All)
+            if (IsKeyPressed(native)) _pressed.Add(key);
+        return _pressed;
+    }
+
+    public IReadOnlyCollection<Key> KeysHeld()
+    {
+        _held.Clear();
+        foreach (var (key, native) in KeyMap.All)
+            if (IsKeyDown(native)) _held.Add(key);
+        return _held;
+    }
+}

@@ -1,0 +1,59 @@
+using Crackline.Engine.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Crackline.Engine.Raylib.Rendering;
+
+/// <summary>
+/// Textures of procedural sprites, rendered once per sprite and resolution and kept until the
+/// window closes. Resolutions come in powers of two of pixels per world unit, so a resize makes
+/// at most a few versions of a sprite.
+/// </summary>
+internal sealed class SpriteTextures : IDisposable
+{
+    private readonly Dictionary<(Sprite Sprite, int PixelsPerUnit), Texture2D> _textures = new();
+
+    public int Count => _textures.Count;
+
+    /// <summary>The sprite's texture for drawing at about <paramref name="pixelsPerUnit"/> window pixels per world unit.</summary>
+    public Texture2D For(Sprite sprite, float pixelsPerUnit)
+    {
+        int bucket = Bucket(pixelsPerUnit);
+        if (_textures.TryGetValue((sprite, bucket), out var texture)) return texture;
+        texture = Upload(SpriteRaster.Render(sprite, bucket));
+        _textures[(sprite, bucket)] = texture;
+        return texture;
+    }
+
+    /// <summary>The next power of two at or above the wanted density (at least 8).</summary>
+    internal static int Bucket(float pixelsPerUnit)
+    {
+        int b = 8;
+        while (b < pixelsPerUnit && b < 4096) b *= 2;
+        return b;
+    }
+
+    internal static unsafe Texture2D Upload(RasterImage raster)
+    {
+        fixed (byte* data = raster.Pixels)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = raster.Width,
+                Height = raster.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            var texture = LoadTextureFromImage(image);
+            SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _textures.Values) UnloadTexture(t);
+        _textures.Clear();
+    }
+}

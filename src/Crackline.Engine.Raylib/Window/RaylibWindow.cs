@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using Crackline.Engine.Audio;
+using Crackline.Engine.Core;
+using Crackline.Engine.Hosting;
+using Crackline.Engine.Input;
+using Crackline.Engine.Raylib.Audio;
+using Crackline.Engine.Raylib.Capture;
+using Crackline.Engine.Raylib.Input;
+using Crackline.Engine.Raylib.Rendering;
+using Crackline.Engine.Rendering;
+using Crackline.Engine.UI;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Crackline.Engine.Raylib.Window;
+
+/// <summary>
+/// The desktop window as a host backend: clock, input, drawing of the frame's draw list on the
+/// letterboxed board, sound, fullscreen on F11, minimizing as going to the background, and the
+/// optional screenshot. Opening it creates the GL context, so create it before the host.
+/// </summary>
+public sealed class RaylibWindow : IHostBackend, IRenderBackend, IAudioBackend, IDisposable
+{
+    private static readonly Raylib_cs.Color Bars = new(0, 0, 0, 255);
+
+    private readonly WindowSettings _settings;
+    private readonly RaylibInput _input = new();
+    private readonly RaylibCanvas _canvas;
+    private readonly DrawListRenderer _renderer;
+    private readonly RaylibAudioDevice _audio;
+    private bool _pausedByWindow;
+    private bool _drawing;
+    private bool _closed;
+    private bool _firstFrameLogged;
+
+    public RaylibWindow(WindowSettings? settings = null)
+    {
+        _settings = settings ?? new WindowSettings();
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        InitWindow(_settings.Width, _settings.Height, _settings.Title);
+        if (!IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        // Escape belongs to the game (back), not to closing the window
+        SetExitKey(KeyboardKey.Null);
+        if (_settings.TargetFps > 0) SetTargetFPS(_settings.TargetFps);
+        // the board is flat: fans and strips are emitted in either winding
+        Rlgl.DisableBackfaceCulling();
+        Screen.SetWindowSize(GetScreenWidth(), GetScreenHeight());
+        _canvas = new RaylibCanvas(_settings.AssetsDirectory);
+        _renderer = new DrawListRenderer(_canvas);
+        TextMeasurer = new RaylibTextMeasurer(_canvas);
+        _audio = RaylibAudioDevice.Open();
+        if (!_audio.Available) Log.Warning("no audio device: the game runs silent");
+    }
+
+    public double Now => GetTime();
+    public bool KeepRunning => !_closed && !WindowShouldClose();
+    public IInputSource Input => _input;
+    public ITextMeasurer TextMeasurer { get; }
+    public IAudioDevice AudioDevice => _audio;
+
+    /// <summary>True once the requested screenshot was written.</summary>
+    public bool ScreenshotWritten { get; private set; }
+
+    public void BeginFrame(GameHost host)
+    {
+        if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+        if (IsWindowResized() || GetScreenWidth() != Screen.WindowWidth || GetScreenHeight() != Screen.WindowHeight)
+            Screen.SetWindowSize(GetScreenWidth(), GetScreenHeight());
+
+        bool minimized = IsWindowMinimized();
+        if (minimized && !host.IsPaused) { host.Pause(); _pausedByWindow = true; }
+        else if (!minimized && _pausedByWindow) { _pausedByWindow = false; host.Resume(); }
+
+        // no frame runs while paused, so keep hearing the window here (the last frame stays on screen)
+        if (host.IsPaused)
+        {
+            PollInputEvents();
+            WaitTime(1.0 / 30);
+        }
+    }
+
+    /// <summary>Draws the frame's list; the frame is shown in <see cref="EndFrame"/>.</summary>
+    public void Render(DrawList list)
+    {
+        if (!_drawing) Begin();
+        var origin = Screen.BoardOrigin;
+        BeginScissorMode((int)origin.X, (int)origin.Y, Screen.Width, Screen.Height);
+        _renderer.Render(list, origin);
+        EndScissorMode();
+    }
+
+    private void Begin()
+    {
+        BeginDrawing();
+        ClearBackground(Bars);
+        _drawing = true;
+    }
+
+    public void EndFrame(GameHost host)
+    {
+        if (!_drawing) Begin();
+        if (_settings.ScreenshotPath is { } path && host.FramesRun == _settings.ScreenshotFrame) ScreenshotWritten = Capture(path);
+        EndDrawing();
+        _drawing = false;
+        if (!_firstFrameLogged)
+        {
+            _firstFrameLogged = true;
+            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+            Log.Debug($"first frame shown {sinceStart.TotalMilliseconds:0} ms after start");
+        }
+    }
+
+    private static bool Capture(string path)
+    {
+        if (ScreenCapture.WritePng(path)) { Log.Debug($"screenshot written to {path}"); return true; }
+        Log.Error($"could not write the screenshot to {path}");
+        return false;
+    }
+
+    public void Shutdown()
+    {
+        if (_closed) return;
+        _closed = true;
+        _audio.Dispose();
+        _canvas.Dispose();
+        CloseWindow();
+    }
+
+    public void Dispose() => Shutdown();
+}

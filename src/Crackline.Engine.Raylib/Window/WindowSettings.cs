@@ -1,0 +1,18 @@
+namespace Crackline.Engine.Raylib.Window;
+
+/// <summary>How the window opens, and the one frame whose picture is saved.</summary>
+public sealed class WindowSettings
+{
+    public string Title { get; init; } = "Crackline";
+    /// <summary>Initial client size in pixels (portrait, the board's design size by default).</summary>
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    /// <summary>Absolute path of the PNG written after frame <see cref="ScreenshotFrame"/> is drawn; null for none.</summary>
+    public string? ScreenshotPath { get; init; }
+    /// <summary>1-based frame of the screenshot.</summary>
+    public int ScreenshotFrame { get; init; } = 1;
+    /// <summary>Folder the fonts are read from (its fonts/ subfolder).</summary>
+    public string AssetsDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+    /// <summary>Target frames per second; 0 leaves the loop unthrottled.</summary>
+    public int TargetFps { get; init; } = 60;
+}

@@ -1,0 +1,40 @@
+namespace Crackline.Engine.Hosting.CommandLine;
+
+/// <summary>
+/// One command-line flag: its name, the name of the value it takes (null for a switch), a line of
+/// help, and how it sets the options. <see cref="Apply"/> throws <see cref="UsageException"/> for a bad value.
+/// </summary>
+public sealed record Flag(string Name, string? ValueName, string Help, Action<LaunchOptions, FlagValue> Apply)
+{
+    public bool TakesValue => ValueName is not null;
+}
+
+/// <summary>A flag's value as typed, with the conversions the flags need (invariant culture).</summary>
+public readonly record struct FlagValue(string Flag, string Text, string WorkingDirectory)
+{
+    public int Integer(int minimum = int.MinValue)
+    {
+        if (!int.TryParse(Text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int n))
+            throw new UsageException($"{Flag} needs a whole number, not '{Text}'");
+        if (n < minimum) throw new UsageException($"{Flag} must be at least {minimum}, not {n}");
+        return n;
+    }
+
+    public double Fraction()
+    {
+        if (!double.TryParse(Text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double x)
+            || !(x >= 0 && x <= 1))
+            throw new UsageException($"{Flag} needs a number from 0 to 1, not '{Text}'");
+        return x;
+    }
+
+    /// <summary>The value as an absolute path, relative ones taken from the working directory.</summary>
+    public string FullPath()
+    {
+        if (Text.Length == 0 || Text.IndexOf('\0') >= 0) throw new UsageException($"{Flag} needs a path");
+        return Path.GetFullPath(Text, WorkingDirectory);
+    }
+}
+
+/// <summary>A command line that cannot be run; the message says which flag and why.</summary>
+public sealed class UsageException(string message) : Exception(message);

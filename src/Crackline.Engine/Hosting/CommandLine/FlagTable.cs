@@ -1,0 +1,24 @@
+namespace Crackline.Engine.Hosting.CommandLine;
+
+/// <summary>Every flag the program takes, in the order the usage lists them. A new flag is one more row.</summary>
+public static class FlagTable
+{
+    public static IReadOnlyList<Flag> All { get; } =
+    [
+        new("--headless", null, "run without a window, on a fixed clock, as fast as possible", (o, _) => o.Headless = true),
+        new("--frames", "N", "quit after N frames", (o, v) => o.Frames = v.Integer(minimum: 1)),
+        new("--data-dir", "DIR", "folder of the player's data (default $XDG_DATA_HOME/crackline or ~/.local/share/crackline)", (o, v) => o.DataDirectory = v.FullPath()),
+        new("--screenshot", "FILE", "write a PNG of the window at the frame given by --at-frame (default 1)", (o, v) => o.ScreenshotPath = v.FullPath()),
+        new("--at-frame", "K", "the frame of --screenshot", (o, v) => o.ScreenshotFrame = v.Integer(minimum: 1)),
+        new("--offline", null, "the device has no internet connection", (o, _) => o.Offline = true),
+        new("--dev", null, "development mode", (o, _) => o.Development = true),
+        new("--seed", "N", "seed of everything random (default 1)", (o, v) => o.Seed = v.Integer()),
+        new("--level", "N", "start at level N (1-based)", (o, v) => o.Level = v.Integer(minimum: 1)),
+        new("--play", "solution|nothing|FILE", "play the level by script and report the result", (o, v) => o.Play = v.Text is "solution" or "nothing" ? v.Text : v.FullPath()),
+        new("--record", "FILE", "record the player's pointer to FILE (window mode)", (o, v) => o.RecordPath = v.FullPath()),
+        new("--check-levels", null, "validate every level file and exit", (o, _) => o.CheckLevels = true),
+        new("--ads-fill", "RATE", "fraction of simulated ad requests that fill, 0 to 1", (o, v) => o.AdsFillRate = v.Fraction()),
+        new("--device-memory-mb", "N", "memory the simulated device reports, in MB", (o, v) => o.DeviceMemoryMb = v.Integer(minimum: 0)),
+        new("--help", null, "show this help", (o, _) => o.Help = true),
+    ];
+}

@@ -1,0 +1,44 @@
+namespace Crackline.Engine.Hosting.CommandLine;
+
+/// <summary>
+/// What the program was asked to do on its command line. Values the engine does not act on
+/// (the level to start at, what to play, ad fill) are only recorded here for the game to read.
+/// </summary>
+public sealed class LaunchOptions
+{
+    /// <summary>No window: the frame loop runs on a fixed clock as fast as it can.</summary>
+    public bool Headless { get; set; }
+    /// <summary>Frames to run before quitting; null runs until the window closes.</summary>
+    public int? Frames { get; set; }
+    /// <summary>Absolute folder of the player's data.</summary>
+    public string DataDirectory { get; set; } = "";
+    /// <summary>Absolute path of the PNG written at <see cref="ScreenshotFrame"/>.</summary>
+    public string? ScreenshotPath { get; set; }
+    /// <summary>1-based frame whose picture is written to <see cref="ScreenshotPath"/>.</summary>
+    public int ScreenshotFrame { get; set; } = 1;
+    public bool Offline { get; set; }
+    public bool Development { get; set; }
+    public int Seed { get; set; } = 1;
+    public bool Help { get; set; }
+
+    /// <summary>1-based level to start at.</summary>
+    public int? Level { get; set; }
+    /// <summary>"solution", "nothing" or the absolute path of a recorded stroke.</summary>
+    public string? Play { get; set; }
+    /// <summary>Absolute path the player's pointer is recorded to.</summary>
+    public string? RecordPath { get; set; }
+    public bool CheckLevels { get; set; }
+    /// <summary>Fraction of simulated ad requests that fill, 0 to 1.</summary>
+    public double? AdsFillRate { get; set; }
+    /// <summary>Memory the simulated device reports, in megabytes.</summary>
+    public int? DeviceMemoryMb { get; set; }
+
+    /// <summary>The host settings these options ask for.</summary>
+    public HostOptions ToHostOptions() => new()
+    {
+        Seed = Seed,
+        DataDirectory = DataDirectory,
+        Development = Development,
+        Offline = Offline,
+    };
+}

@@ -1,0 +1,79 @@
+using System.Text;
+
+namespace Crackline.Engine.Hosting.CommandLine;
+
+/// <summary>The outcome of reading a command line: options, or the reason it cannot run.</summary>
+public sealed record ParsedCommandLine(LaunchOptions? Options, string? Error)
+{
+    public bool Succeeded => Options is not null;
+}
+
+/// <summary>Reads the program's command line through <see cref="FlagTable"/>.</summary>
+public static class LaunchOptionsParser
+{
+    /// <summary>
+    /// Parses <paramref name="args"/>. Relative paths are taken from <paramref name="workingDirectory"/>
+    /// (default: the process's); the data folder defaults to <paramref name="defaultDataDirectory"/>
+    /// (default: <see cref="DataFolder.Default()"/>).
+    /// </summary>
+    public static ParsedCommandLine Parse(IReadOnlyList<string> args, string? defaultDataDirectory = null, string? workingDirectory = null)
+    {
+        string cwd = workingDirectory ?? Environment.CurrentDirectory;
+        var options = new LaunchOptions();
+        bool atFrameGiven = false;
+        try
+        {
+            for (int i = 0; i < args.Count; i++)
+            {
+                var flag = Find(args[i]) ?? throw new UsageException($"unknown option '{args[i]}'");
+                string text = "";
+                if (flag.TakesValue)
+                {
+                    // a following flag is not a value: "--screenshot --frames 5" lacks its FILE
+                    if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        throw new UsageException($"{flag.Name} needs a value ({flag.ValueName})");
+                    text = args[++i];
+                }
+                flag.Apply(options, new FlagValue(flag.Name, text, cwd));
+                atFrameGiven |= flag.Name == "--at-frame";
+            }
+            if (options.DataDirectory.Length == 0) options.DataDirectory = defaultDataDirectory ?? DataFolder.Default();
+            CheckCombinations(options, atFrameGiven);
+        }
+        catch (UsageException e)
+        {
+            return new ParsedCommandLine(null, e.Message);
+        }
+        return new ParsedCommandLine(options, null);
+    }
+
+    // Combinations that would run and silently not do what was asked.
+    private static void CheckCombinations(LaunchOptions o, bool atFrameGiven)
+    {
+        if (atFrameGiven && o.ScreenshotPath is null) throw new UsageException("--at-frame needs --screenshot");
+        if (o.Headless && o.ScreenshotPath is not null) throw new UsageException("--screenshot needs the window (drop --headless)");
+        if (o.Headless && o.RecordPath is not null) throw new UsageException("--record needs the window (drop --headless)");
+        if (o.ScreenshotPath is not null && o.Frames is { } n && o.ScreenshotFrame > n)
+            throw new UsageException($"--at-frame {o.ScreenshotFrame} is past the last frame ({n})");
+    }
+
+    private static Flag? Find(string name)
+    {
+        foreach (var f in FlagTable.All)
+            if (f.Name == name) return f;
+        return null;
+    }
+
+    /// <summary>The usage text listing every flag.</summary>
+    public static string Usage(string program = "crackline")
+    {
+        var text = new StringBuilder();
+        text.Append("usage: ").Append(program).AppendLine(" [options]").AppendLine("options:");
+        foreach (var f in FlagTable.All)
+        {
+            string left = f.TakesValue ? $"{f.Name} {f.ValueName}" : f.Name;
+            text.Append("  ").Append(left.PadRight(32)).AppendLine(f.Help);
+        }
+        return text.ToString();
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Crackline.Engine.Physics.Geometry;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Crackline.Engine.Physics.Colliders;
+
+/// <summary>
+/// The fixtures one collider has on its host body, each remembered with the body-space shape it
+/// was made from, so a rebuild keeps every piece that did not change (a line growing at its end
+/// rebuilds only the end).
+/// </summary>
+internal sealed class FixtureSet
+{
+    private readonly List<(Fixture Fixture, ShapeKind Kind, Vector2[] Key, float Radius)> _slots = new();
+
+    public Body? Host { get; private set; }
+    public int Count => _slots.Count;
+    public Fixture this[int index] => _slots[index].Fixture;
+
+    /// <summary>Puts the shapes on the body; returns true when any fixture was added or removed.</summary>
+    public bool Update(Body host, IReadOnlyList<LocalShape> shapes, Matrix3x2 toBody, float radiusScale, Action<Fixture> configure)
+    {
+        if (Host != host) Clear();
+        Host = host;
+        bool changed = false;
+        bool mirrored = toBody.M11 * toBody.M22 - toBody.M12 * toBody.M21 < 0;
+        int kept = 0;
+        var fresh = new List<(ShapeKind, Vector2[], float)>(shapes.Count);
+        foreach (var s in shapes)
+        {
+            var points = new Vector2[s.Points.Length];
+            for (int i = 0; i < points.Length; i++) points[i] = Vector2.Transform(s.Points[i], toBody);
+            if (mirrored && s.Kind == ShapeKind.Polygon) Array.Reverse(points);
+            if (s.Kind == ShapeKind.Polygon && AetherMath.SignedArea(points) <= ConvexPieces.MinArea) continue;
+            if (s.Kind == ShapeKind.Edge && Vector2.DistanceSquared(points[0], points[1]) < 1e-10f) continue;
+            float radius = s.Radius * radiusScale;
+            if (s.Kind == ShapeKind.Circle && radius <= 1e-5f) continue;
+            fresh.Add((s.Kind, points, radius));
+        }
+        while (kept < _slots.Count && kept < fresh.Count && Same(_slots[kept], fresh[kept])) kept++;
+        for (int i = _slots.Count - 1; i >= kept; i--)
+        {
+            host.Remove(_slots[i].Fixture);
+            _slots.RemoveAt(i);
+            changed = true;
+        }
+        for (int i = kept; i < fresh.Count; i++)
+        {
+            var (kind, points, radius) = fresh[i];
+            var fixture = host.CreateFixture(CreateShape(kind, points, radius));
+            configure(fixture);
+            _slots.Add((fixture, kind, points, radius));
+            changed = true;
+        }
+        return changed;
+    }
+
+    public void Clear()
+    {
+        if (Host is not null && Host.World is not null)
+            foreach (var slot in _slots) Host.Remove(slot.Fixture);
+        _slots.Clear();
+        Host = null;
+    }
+
+    /// <summary>Forgets the fixtures without touching the body (it left the world with them).</summary>
+    public void Forget()
+    {
+        _slots.Clear();
+        Host = null;
+    }
+
+    public void ForEach(Action<Fixture> action)
+    {
+        foreach (var slot in _slots) action(slot.Fixture);
+    }
+
+    private static bool Same((Fixture Fixture, ShapeKind Kind, Vector2[] Key, float Radius) slot, (ShapeKind Kind, Vector2[] Points, float Radius) shape) =>
+        slot.Kind == shape.Kind && slot.Radius == shape.Radius && slot.Key.AsSpan().SequenceEqual(shape.Points);
+
+    // Created at density 0: a fixture with density makes the body recompute its mass at every add.
+    private static Shape CreateShape(ShapeKind kind, Vector2[] points, float radius) => kind switch
+    {
+        ShapeKind.Circle => new CircleShape(radius, 0) { Position = points[0].ToAether() },
+        ShapeKind.Edge => new EdgeShape(points[0].ToAether(), points[1].ToAether()),
+        _ => new PolygonShape(ToVertices(points), 0),
+    };
+
+    private static Vertices ToVertices(Vector2[] points)
+    {
+        var v = new Vertices(points.Length);
+        foreach (var p in points) v.Add(new AVector2(p.X, p.Y));
+        return v;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+
+namespace Crackline.Engine.Physics.Geometry;
+
+/// <summary>Helpers shared by the decompositions: hulls, convexity and splitting into pieces the physics library accepts.</summary>
+internal static class ConvexPieces
+{
+    /// <summary>The physics library's polygon limit; larger polygons against edges abort the process.</summary>
+    public const int MaxVertices = 8;
+
+    /// <summary>Pieces smaller than this (square world units) are dropped: a zero-area fixture turns its body's pose into NaN.</summary>
+    public const float MinArea = 1e-6f;
+
+    /// <summary>Convex hull, counter-clockwise, collinear and duplicate points dropped (monotone chain).</summary>
+    public static Vector2[] Hull(ReadOnlySpan<Vector2> points)
+    {
+        var sorted = points.ToArray();
+        Array.Sort(sorted, static (a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
+        if (sorted.Length < 3) return sorted;
+        var hull = new Vector2[sorted.Length * 2];
+        int k = 0;
+        for (int i = 0; i < sorted.Length; i++)
+        {
+            while (k >= 2 && AetherMath.Cross(hull[k - 2], hull[k - 1], sorted[i]) <= 0) k--;
+            hull[k++] = sorted[i];
+        }
+        for (int i = sorted.Length - 2, lower = k + 1; i >= 0; i--)
+        {
+            while (k >= lower && AetherMath.Cross(hull[k - 2], hull[k - 1], sorted[i]) <= 0) k--;
+            hull[k++] = sorted[i];
+        }
+        return hull[..Math.Max(0, k - 1)];
+    }
+
+    /// <summary>True when every turn of the counter-clockwise polygon is a left turn (or straight).</summary>
+    public static bool IsConvex(IReadOnlyList<Vector2> ccw)
+    {
+        int n = ccw.Count;
+        for (int i = 0; i < n; i++)
+            if (AetherMath.Cross(ccw[(i + n - 1) % n], ccw[i], ccw[(i + 1) % n]) < 0) return false;
+        return true;
+    }
+
+    /// <summary>Adds a convex counter-clockwise polygon, fanned into pieces of at most <see cref="MaxVertices"/>.</summary>
+    public static void AddConvex(IReadOnlyList<Vector2> ccw, List<Vector2[]> into)
+    {
+        int n = ccw.Count;
+        if (n <= MaxVertices)
+        {
+            AddIfSolid(ccw.ToArray(), into);
+            return;
+        }
+        for (int start = 1; start < n - 1; start += MaxVertices - 2)
+        {
+            int end = Math.Min(n - 1, start + MaxVertices - 2);
+            var piece = new Vector2[end - start + 2];
+            piece[0] = ccw[0];
+            for (int i = start; i <= end; i++) piece[i - start + 1] = ccw[i];
+            AddIfSolid(piece, into);
+        }
+    }
+
+    public static void AddIfSolid(Vector2[] piece, List<Vector2[]> into)
+    {
+        if (piece.Length >= 3 && AetherMath.SignedArea(piece) > MinArea) into.Add(piece);
+    }
+}

@@ -1,0 +1,53 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Crackline.Game.Content;
+
+/// <summary>Reads and checks level files; a bad file is refused with a message naming the file and the field.</summary>
+public static class LevelLoader
+{
+    /// <summary>Half the board in world units (the camera shows 5.625 × 10).</summary>
+    public const float BoardHalfWidth = 2.8125f;
+    public const float BoardHalfHeight = 5f;
+
+    internal static readonly JsonSerializerOptions Json = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        NumberHandling = JsonNumberHandling.Strict,
+    };
+
+    /// <summary>Every *.json in the folder, in name order.</summary>
+    public static IReadOnlyList<(string file, LevelFile level)> LoadAll(string directory)
+    {
+        if (!Directory.Exists(directory)) throw new LevelFileException(directory, "folder", "no level folder");
+        var files = Directory.GetFiles(directory, "*.json").OrderBy(f => f, StringComparer.Ordinal).ToArray();
+        if (files.Length == 0) throw new LevelFileException(directory, "folder", "no level files");
+        return files.Select(f => (Path.GetFileName(f), Load(f))).ToArray();
+    }
+
+    public static LevelFile Load(string path) => Parse(Path.GetFileName(path), File.ReadAllText(path));
+
+    public static LevelFile Parse(string file, string json)
+    {
+        LevelFile? level;
+        try
+        {
+            level = JsonSerializer.Deserialize<LevelFile>(json, Json);
+        }
+        catch (JsonException e)
+        {
+            throw new LevelFileException(file, e.Path ?? "$", FirstLine(e.Message));
+        }
+        if (level is null) throw new LevelFileException(file, "$", "empty file");
+        LevelValidator.Check(file, level);
+        return level;
+    }
+
+    private static string FirstLine(string message)
+    {
+        int cut = message.IndexOf(". Path:", StringComparison.Ordinal);
+        return cut > 0 ? message[..cut] : message;
+    }
+}

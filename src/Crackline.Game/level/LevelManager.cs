@@ -1,0 +1,201 @@
+using System.Globalization;
+using Crackline.Engine.Core;
+using Crackline.Engine.Rendering;
+using Crackline.Engine.Storage;
+using Crackline.Game.Drawing;
+using Crackline.Game.Feedback;
+using Crackline.Game.UI;
+using Monetization;
+using Monetization.AdsManagement;
+using Monetization.EventsTracking;
+
+namespace Crackline.Game.Level;
+
+/// <summary>Runs one level per scene load: picks the template, times the stroke, decides the outcome.</summary>
+public class LevelManager : Behaviour
+{
+    public static LevelManager? Instance
+    {
+        get => Current.Value;
+        set => Current.Value = value;
+    }
+    private static readonly PerRun<LevelManager?> Current = new((LevelManager?)null);
+
+    public int loadLevelManually;
+    public int level;
+    public int currlevel;
+    public bool testing;
+    public DrawingManager? drawingManager;
+    public LevelPreFabHandler[] levels = Array.Empty<LevelPreFabHandler>();
+    public int totalLevel = 1;
+    public GameObject? Confetti;
+    public LevelPreFabHandler? currlevelHandler;
+    public int eggdiedIndex;
+    public int totalEggs;
+    /// <summary>Seconds the timer has run.</summary>
+    public float time;
+    /// <summary>Seconds allowed after the stroke is finished.</summary>
+    public float Timer = 6f;
+    public bool calculateGameTime;
+    public bool includeWheel, includeWheelTutorial;
+    public bool levelFinished;
+    public bool levelfailed;
+    public bool win;
+
+    protected override void Start()
+    {
+        Instance = this;
+        level = PrefsManager.level;
+        CheckTotalLevel();
+        if (!testing) currlevel = Mod(level, totalLevel);
+        LoadLevel();
+        UiManager.instance?.ShowLevelNumber(level);
+        Invoke(nameof(ShowBanner), 3f);
+        if (AdsManager.Instance?.adsSettings is { } adsSettings) adsSettings.interstitialGap = Prefs.HasKey("Level") ? 10 : 40;
+    }
+
+    // A non-positive count would divide by zero; one past the templates would pick a missing level.
+    private void CheckTotalLevel()
+    {
+        if (totalLevel > 0 && totalLevel <= levels.Length) return;
+        int safe = Math.Max(1, levels.Length);
+        Log.Warning($"LevelManager: totalLevel {totalLevel} does not fit {levels.Length} level templates; using {safe}");
+        totalLevel = safe;
+    }
+
+    public static int Mod(int level, int totalLevel) => ((level % totalLevel) + totalLevel) % totalLevel;
+
+    public void ShowBanner() => AdsManager.Instance?.ShowBanner();
+
+    public void LoadLevel()
+    {
+        if (currlevel < 0 || currlevel >= levels.Length)
+        {
+            Log.Error($"LevelManager: no level template at index {currlevel}");
+            return;
+        }
+        var copy = Instantiate(levels[currlevel].GameObject);
+        copy.Transform.Position = System.Numerics.Vector3.Zero;
+        currlevelHandler = copy.GetComponent<LevelPreFabHandler>();
+        if (drawingManager is not null) drawingManager.levelPrefab = currlevelHandler;
+        if (currlevelHandler is null) return;
+        if (currlevelHandler.wheel) includeWheel = true;
+        if (currlevelHandler.startTutorial) currlevelHandler.ShowTutorial();
+        if (currlevelHandler.wheelTutorial) includeWheelTutorial = true;
+        totalEggs = currlevelHandler.eggs.Length;
+        EventsTracker.Instance?.TrackLevelProgressionStatus(ProgressStatusType.Started, LevelText());
+    }
+
+    private string LevelText() => (level + 1).ToString(CultureInfo.InvariantCulture);
+
+    public void PointerUp()
+    {
+        if (includeWheel) currlevelHandler?.wheelController?.ApplyPhysicstoWheel();
+        if (includeWheelTutorial) currlevelHandler?.StartWheelHandTutorial();
+        UiManager.instance?.DisableHintButton();
+        calculateGameTime = true;
+    }
+
+    public void PointerDown() => currlevelHandler?.ChangeExpression();
+
+    protected override void Update()
+    {
+        if (!calculateGameTime) return;
+        time += Time.DeltaTime;
+        if (time >= Timer && !levelFinished)
+        {
+            levelFinished = true;
+            calculateGameTime = false;
+            if (eggdiedIndex < totalEggs) ONLevelFailed();
+            else OnLevelWin();
+        }
+    }
+
+    public void EggDied()
+    {
+        if (levelFinished) return;
+        eggdiedIndex += 1;
+        if (eggdiedIndex >= totalEggs)
+        {
+            levelFinished = true;
+            OnLevelWin();
+        }
+    }
+
+    public void OnLevelWin()
+    {
+        Invoke(nameof(checkLevel), 0.8f);
+        if (AdsManager.Instance is { } ads) ads.adGapTimer = 0;
+    }
+
+    public void checkLevel()
+    {
+        if (levelfailed) return;
+        if (currlevelHandler is not null)
+            foreach (var egg in currlevelHandler.goodEggs)
+                if (egg.Transform.ChildCount > 0) egg.Transform.GetChild(0).GameObject.GetComponent<EggController>()?.HappyEgg();
+        Invoke(nameof(PlayConfetti), 1f);
+        Invoke(nameof(OpenWinPanel), 2.5f);
+        Invoke(nameof(IncreaseLevel), 2.6f);
+        win = true;
+    }
+
+    public void PlayConfetti()
+    {
+        if (!win) return;
+        AudioManager.instance?.bgMusicSouce?.Stop();
+        AudioManager.instance?.WinSfx();
+        Confetti?.SetActive(true);
+    }
+
+    public void OpenWinPanel()
+    {
+        if (levelfailed) return;
+        UiManager.instance?.Win();
+        EventsTracker.Instance?.TrackLevelProgressionStatus(ProgressStatusType.Completed, LevelText());
+        AdsManager.Instance?.PlayInterstitialAd("GameOver");
+    }
+
+    public void IncreaseLevel()
+    {
+        if (levelfailed) return;
+        level += 1;
+        PrefsManager.level = level;
+        UiManager.LevelHintShown = false;
+    }
+
+    public void ONLevelFailed()
+    {
+        // A level fails once: later failures (a second good egg, the timer) must not repeat the panel and its effects.
+        if (!win && !levelfailed)
+        {
+            levelfailed = true;
+            if (currlevelHandler is not null)
+                foreach (var egg in currlevelHandler.eggs)
+                {
+                    int skin = currlevelHandler.activeSkinIndex;
+                    if (skin < egg.Transform.ChildCount) egg.Transform.GetChild(skin).GameObject.GetComponent<Animator>()?.SetTrigger("HappyEgg");
+                }
+            AudioManager.instance?.bgMusicSouce?.Stop();
+            AudioManager.instance?.PlayLaughingSound();
+            Invoke(nameof(OpenFailedPanel), 2f);
+        }
+        if (AdsManager.Instance is { } ads) ads.adGapTimer = 0;
+    }
+
+    public void OpenFailedPanel()
+    {
+        UiManager.instance?.Failed();
+        levelFinished = true;
+        levelfailed = true;
+        EventsTracker.Instance?.TrackLevelProgressionStatus(ProgressStatusType.Failed, LevelText());
+        AdsManager.Instance?.PlayInterstitialAd("GameOver");
+    }
+
+    public void ManuallyLoadLevel()
+    {
+        PrefsManager.level = loadLevelManually;
+        currlevel = Mod(loadLevelManually, totalLevel);
+        LoadLevel();
+    }
+}

@@ -1,0 +1,33 @@
+using Crackline.Engine.Core;
+using Crackline.Engine.Input;
+
+namespace Crackline.Game.UI;
+
+/// <summary>Desktop keys that call the same operations as the screen's buttons.</summary>
+public sealed class UiKeyboard : Behaviour
+{
+    public UiManager? ui;
+    public RateUs? rateUs;
+
+    protected override void Update()
+    {
+        if (ui is null) return;
+        if (InputState.GetKeyDown(Key.R)) ui.OnClickRetry();
+        if (InputState.GetKeyDown(Key.N) && IsShown(ui.winPanel)) ui.ReloadScene();
+        if (InputState.GetKeyDown(Key.M)) ui.OnClickSoundButton();
+        if (InputState.GetKeyDown(Key.Escape)) Back();
+    }
+
+    // Esc closes the frontmost closable panel, or opens the settings when none is open.
+    private void Back()
+    {
+        if (ui is null) return;
+        if (IsShown(ui.SettingsPanel) || IsShown(ui.colorPanel)) ui.OnClickBackBtn();
+        else if (IsShown(ui.rewrdedHintPanel)) ui.OnClickBackHintPanel();
+        else if (IsShown(ui.rateUsPanel) && rateUs is not null) rateUs.RateUSPanelBackButtonPressed();
+        else if (IsShown(ui.mainMenuPanel)) ui.OnClickPlay();
+        else if (!IsShown(ui.winPanel) && !IsShown(ui.FailPanel)) ui.OnClickSettingsBtn();
+    }
+
+    private static bool IsShown(GameObject? panel) => panel is not null && panel.ActiveInHierarchy;
+}

@@ -1,0 +1,32 @@
+using Crackline.Engine.Core;
+using Crackline.Engine.Hosting;
+using Crackline.Engine.Hosting.CommandLine;
+using Crackline.Engine.Raylib.Window;
+
+namespace Crackline;
+
+/// <summary>Picks the backend the options ask for and runs the host until the frames or the window end.</summary>
+internal static class Launcher
+{
+    public static int Run(LaunchOptions options)
+    {
+        using var window = options.Headless ? null : OpenWindow(options);
+        using var host = new GameHost(options.ToHostOptions(), window);
+        host.LoadFirstScene(0);
+        host.Run(options.Frames);
+        host.Quit();
+        if (window is not null && options.ScreenshotPath is { } shot && !window.ScreenshotWritten)
+        {
+            Log.Error($"no screenshot was written to {shot} (the window closed before frame {options.ScreenshotFrame}, or the file could not be written)");
+            return 1;
+        }
+        return 0;
+    }
+
+    private static RaylibWindow OpenWindow(LaunchOptions options) => new(new WindowSettings
+    {
+        AssetsDirectory = options.ToHostOptions().AssetsDirectory,
+        ScreenshotPath = options.ScreenshotPath,
+        ScreenshotFrame = options.ScreenshotFrame,
+    });
+}

@@ -1,0 +1,111 @@
+using Crackline.Engine.Hosting.CommandLine;
+
+namespace Crackline.Engine.Tests.Hosting.CommandLine;
+
+public class LaunchOptionsParserTests
+{
+    private const string Cwd = "/home/player/games";
+    private const string DefaultData = "/home/player/.local/share/crackline";
+
+    private static LaunchOptions Parse(params string[] args)
+    {
+        var parsed = LaunchOptionsParser.Parse(args, DefaultData, Cwd);
+        Assert.True(parsed.Succeeded, parsed.Error);
+        return parsed.Options!;
+    }
+
+    private static string Refused(params string[] args)
+    {
+        var parsed = LaunchOptionsParser.Parse(args, DefaultData, Cwd);
+        Assert.False(parsed.Succeeded);
+        return parsed.Error!;
+    }
+
+    [Fact]
+    public void No_flags_give_a_window_that_runs_until_closed_with_the_default_data_folder()
+    {
+        var o = Parse();
+        Assert.False(o.Headless);
+        Assert.Null(o.Frames);
+        Assert.Equal(DefaultData, o.DataDirectory);
+        Assert.Null(o.ScreenshotPath);
+        Assert.Equal(1, o.Seed);
+        Assert.False(o.Offline || o.Development || o.Help || o.CheckLevels);
+    }
+
+    [Fact]
+    public void Every_flag_is_read_and_relative_paths_are_made_absolute()
+    {
+        var o = Parse("--frames", "120", "--data-dir", "save", "--screenshot", "shots/a.png", "--at-frame", "60",
+            "--offline", "--dev", "--seed", "-7", "--level", "3", "--play", "solution", "--record", "/tmp/r.json",
+            "--check-levels", "--ads-fill", "0.25", "--device-memory-mb", "1536");
+        Assert.Equal(120, o.Frames);
+        Assert.Equal("/home/player/games/save", o.DataDirectory);
+        Assert.Equal("/home/player/games/shots/a.png", o.ScreenshotPath);
+        Assert.Equal(60, o.ScreenshotFrame);
+        Assert.True(o.Offline && o.Development && o.CheckLevels);
+        Assert.Equal(-7, o.Seed);
+        Assert.Equal(3, o.Level);
+        Assert.Equal("solution", o.Play);
+        Assert.Equal("/tmp/r.json", o.RecordPath);
+        Assert.Equal(0.25, o.AdsFillRate);
+        Assert.Equal(1536, o.DeviceMemoryMb);
+    }
+
+    [Theory]
+    [InlineData("nothing", "nothing")]
+    [InlineData("solution", "solution")]
+    [InlineData("strokes/one.json", "/home/player/games/strokes/one.json")]
+    public void Play_takes_a_word_or_a_stroke_file(string value, string expected) =>
+        Assert.Equal(expected, Parse("--play", value).Play);
+
+    [Fact]
+    public void Host_options_carry_seed_data_folder_and_modes()
+    {
+        var host = Parse("--seed", "42", "--dev", "--offline").ToHostOptions();
+        Assert.Equal(42, host.Seed);
+        Assert.Equal(DefaultData, host.DataDirectory);
+        Assert.True(host.Development && host.Offline);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--fast'", "--fast")]
+    [InlineData("unknown option 'play'", "play")]
+    [InlineData("--frames needs a value (N)", "--frames")]
+    [InlineData("--screenshot needs a value (FILE)", "--screenshot", "--frames", "5")]
+    [InlineData("--frames needs a whole number, not 'ten'", "--frames", "ten")]
+    [InlineData("--frames needs a whole number, not '1.5'", "--frames", "1.5")]
+    [InlineData("--frames must be at least 1, not 0", "--frames", "0")]
+    [InlineData("--level must be at least 1, not 0", "--level", "0")]
+    [InlineData("--device-memory-mb must be at least 0, not -1", "--device-memory-mb", "-1")]
+    [InlineData("--ads-fill needs a number from 0 to 1, not '1.5'", "--ads-fill", "1.5")]
+    [InlineData("--ads-fill needs a number from 0 to 1, not 'NaN'", "--ads-fill", "NaN")]
+    [InlineData("--ads-fill needs a number from 0 to 1, not '0,5'", "--ads-fill", "0,5")]
+    [InlineData("--data-dir needs a path", "--data-dir", "")]
+    public void Bad_flags_and_values_are_refused_with_the_reason(string reason, params string[] args) =>
+        Assert.Equal(reason, Refused(args));
+
+    [Theory]
+    [InlineData("--at-frame needs --screenshot", "--at-frame", "5")]
+    [InlineData("--screenshot needs the window (drop --headless)", "--headless", "--screenshot", "a.png")]
+    [InlineData("--record needs the window (drop --headless)", "--headless", "--record", "r.json")]
+    [InlineData("--at-frame 60 is past the last frame (50)", "--frames", "50", "--screenshot", "a.png", "--at-frame", "60")]
+    public void Combinations_that_would_silently_do_nothing_are_refused(string reason, params string[] args) =>
+        Assert.Equal(reason, Refused(args));
+
+    [Fact]
+    public void Usage_lists_every_flag_with_its_value()
+    {
+        string usage = LaunchOptionsParser.Usage();
+        foreach (var flag in FlagTable.All)
+            Assert.Contains(flag.TakesValue ? $"{flag.Name} {flag.ValueName}" : flag.Name, usage);
+    }
+
+    [Theory]
+    [InlineData("/data/xdg", "/data/xdg/crackline")]
+    [InlineData("", "/home/p/.local/share/crackline")]
+    [InlineData(null, "/home/p/.local/share/crackline")]
+    [InlineData("relative/dir", "/home/p/.local/share/crackline")]
+    public void Default_data_folder_follows_XDG_DATA_HOME_when_it_is_absolute(string? xdg, string expected) =>
+        Assert.Equal(expected, DataFolder.Default(name => name == "XDG_DATA_HOME" ? xdg : null, "/home/p"));
+}

@@ -1,0 +1,84 @@
+using Crackline.Game.Content;
+using Crackline.Game.Play;
+
+namespace Crackline.Game.Tests.Content;
+
+public class LevelLoaderTests
+{
+    private const string Good = """{"badEggs":[{"x":0,"y":-3}],"solution":[[0,0],[1,0]]}""";
+
+    [Theory]
+    [InlineData("""{"badEggs":[{"x":0,"y":-3}],"solution":[[0,0],[1,0]],"colour":"red"}""", "colour")]
+    [InlineData("""{"solution":[[0,0],[1,0]]}""", "badEggs")]
+    [InlineData("""{"badEggs":[{"x":9,"y":-3}],"solution":[[0,0],[1,0]]}""", "badEggs[0].x")]
+    [InlineData("""{"badEggs":[{"x":0,"y":-3}],"obstacles":[{"x":0,"y":0,"width":0,"height":1,"material":"green"}],"solution":[[0,0],[1,0]]}""", "obstacles[0].width")]
+    [InlineData("""{"badEggs":[{"x":0,"y":-3}],"obstacles":[{"x":0,"y":0,"width":1,"height":1,"material":"blue"}],"solution":[[0,0],[1,0]]}""", "obstacles[0].material")]
+    [InlineData("""{"badEggs":[{"x":0,"y":-3}],"lifts":[{"x":0,"y":0,"axis":"vertical","lower":2,"upper":1,"direction":"up"}],"solution":[[0,0],[1,0]]}""", "lifts[0].upper")]
+    [InlineData("""{"badEggs":[{"x":0,"y":-3}]}""", "solution")]
+    [InlineData("""{"badEggs":[{"x":0,"y":-3}],"solution":[[0,0],[1]]}""", "solution[1]")]
+    [InlineData("""{"badEggs":[{"x":0,"y":-3}],"wheelTutorial":true,"solution":[[0,0],[1,0]]}""", "wheelTutorial")]
+    [InlineData("""{"badEggs":[{"x":0,"y":"low"}],"solution":[[0,0],[1,0]]}""", "badEggs[0].y")]
+    [InlineData("""{"badEggs":[""", "$")]
+    public void A_bad_level_file_is_refused_naming_the_file_and_field(string json, string field)
+    {
+        var e = Assert.Throws<LevelFileException>(() => LevelLoader.Parse("bad.json", json));
+        Assert.Equal("bad.json", e.File);
+        Assert.Contains(field, e.Field);
+        Assert.StartsWith("bad.json: ", e.Message);
+    }
+
+    [Fact]
+    public void A_sound_level_file_loads()
+    {
+        var level = LevelLoader.Parse("ok.json", Good);
+        Assert.Single(level.BadEggs!);
+        Assert.Equal(2, level.Solution!.Count);
+    }
+
+    [Fact]
+    public void Every_shipped_level_and_setting_passes_the_check()
+    {
+        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        Assert.Empty(LevelCheck.Run(assets));
+        Assert.True(LevelLoader.LoadAll(Path.Combine(assets, "levels")).Count >= 12);
+    }
+
+    [Fact]
+    public void Shipped_levels_use_every_mechanism()
+    {
+        var levels = LevelLoader.LoadAll(Path.Combine(AppContext.BaseDirectory, "assets", "levels")).Select(l => l.level).ToArray();
+        Assert.Contains(levels, l => l.GoodEggs is null or { Count: 0 });
+        Assert.Contains(levels, l => l.GoodEggs is { Count: > 0 });
+        Assert.Contains(levels, l => l.Obstacles?.Any(o => o.Material == "yellow") == true);
+        Assert.Contains(levels, l => l.Lifts?.Any(x => x.Axis == "horizontal") == true);
+        Assert.Contains(levels, l => l.Lifts?.Any(x => x.Axis == "vertical") == true);
+        Assert.Contains(levels, l => l.Wheel is { ReleasedByStroke: true });
+        Assert.Contains(levels, l => l.Wheel is { ReleasedByStroke: false });
+        Assert.Contains(levels, l => l.Platforms is { Count: > 0 });
+        Assert.Contains(levels, l => l.Targets is { Count: > 0 });
+        Assert.True(levels[0].StartTutorial);
+        Assert.Contains(levels, l => l.WheelTutorial);
+    }
+
+    [Theory]
+    [InlineData("scene.json", "\"verticesDistance\": 0.1", "\"verticesDistance\": 0", "verticesDistance")]
+    [InlineData("scene.json", "\"totalLevel\": 12", "\"totalLevel\": 0", "totalLevel")]
+    [InlineData("physics-tuning.json", "\"lineMass\": 1", "\"lineMass\": -1", "lineMass")]
+    public void Settings_that_would_hang_or_crash_are_refused(string file, string from, string to, string field)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "crackline-settings-" + Guid.NewGuid().ToString("N"));
+        string source = Path.Combine(AppContext.BaseDirectory, "assets", "settings");
+        Directory.CreateDirectory(Path.Combine(dir, "settings"));
+        try
+        {
+            foreach (var f in Directory.GetFiles(source)) File.Copy(f, Path.Combine(dir, "settings", Path.GetFileName(f)));
+            string path = Path.Combine(dir, "settings", file);
+            string text = File.ReadAllText(path);
+            Assert.Contains(from, text);
+            File.WriteAllText(path, text.Replace(from, to));
+            var e = Assert.Throws<LevelFileException>(() => SettingsLoader.Load(dir));
+            Assert.Equal((file, field), (e.File, e.Field));
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+}

@@ -1,0 +1,56 @@
+using Crackline.Engine.Core;
+using Crackline.Engine.Hosting;
+using Crackline.Game.Level;
+using Monetization.AdsManagement;
+
+namespace Crackline.Game.Tests.Level;
+
+/// <summary>A game scene with a level manager over one hand-built level of two bad eggs and one good egg.</summary>
+internal sealed class LevelFlowFixture : IDisposable
+{
+    public GameHost Host { get; }
+    public LevelManager Manager => LevelManager.Instance!;
+    public AdsManager Ads => AdsManager.Instance!;
+
+    public LevelFlowFixture(int badEggs = 2, float timer = 6f)
+    {
+        SceneManager.Register(1, "Game", _ =>
+        {
+            new GameObject("AdsManager").AddComponent<AdsManager>().adsSettings = new AdsSetting { debugLogs = true };
+            var level = Prefab.Create("Level");
+            var handler = level.AddComponent<LevelPreFabHandler>();
+            handler.eggs = Enumerable.Range(0, badEggs).Select(i => Egg(level, "Bad" + i)).ToArray();
+            handler.goodEggs = new[] { Egg(level, "Good") };
+            var lm = new GameObject("LevelManager").AddComponent<LevelManager>();
+            lm.levels = new[] { handler };
+            lm.totalLevel = 1;
+            lm.Timer = timer;
+        });
+        Host = new GameHost(new HostOptions { LogToConsole = false });
+        Log.LineWritten += CountInterstitialRequests;
+        Host.LoadFirstScene(1);
+        Host.Step();
+    }
+
+    private static GameObject Egg(GameObject level, string name)
+    {
+        var root = new GameObject(name);
+        root.Transform.SetParent(level.Transform, false);
+        new GameObject("Skin0").Transform.SetParent(root.Transform, false);
+        return root;
+    }
+
+    // With no network loaded every request that reaches the manager is answered by this log line.
+    public int Interstitials { get; private set; }
+
+    private void CountInterstitialRequests(LogLevel level, string line)
+    {
+        if (line.Contains("Interstitial is not a available")) Interstitials++;
+    }
+
+    public void Dispose()
+    {
+        Log.LineWritten -= CountInterstitialRequests;
+        Host.Dispose();
+    }
+}
