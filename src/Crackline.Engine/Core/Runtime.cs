@@ -381,6 +381,12 @@ public sealed class Runtime
         if (PendingSceneLoad is { } index) LoadSceneNow(index);
     }
 
+    /// <summary>Only the render phase, for frames the game does not run (a full-screen cover is up).</summary>
+    internal void RenderOnly()
+    {
+        foreach (var s in _systems) s.OnRender();
+    }
+
     private void RunPendingStarts()
     {
         if (_pendingStart.Count == 0) return;

@@ -1,6 +1,8 @@
 using Crackline.Engine.Audio;
 using Crackline.Engine.Core;
 using Crackline.Engine.Rendering;
+using Crackline.Engine.Services;
+using Crackline.Engine.Tween;
 using Crackline.Engine.UI;
 
 namespace Crackline.Engine.Hosting;
@@ -10,6 +12,10 @@ internal static class DefaultSystems
 {
     public static void AddTo(Runtime runtime, GameHost host)
     {
+        PlatformSetup.StartRun(runtime, host);
+        runtime.AddSystem(new TweenSystem());
+        Sdk.SdkServices.AddTo(runtime, host);
+        Sdk.Analytics.AnalyticsSimulationSystem.AddTo(runtime, host);
         runtime.AddSystem(new EventSystem());
         runtime.AddSystem(new Physics.PhysicsWorld());
         runtime.AddSystem(new AudioSystem((host.Backend as IAudioBackend)?.AudioDevice));

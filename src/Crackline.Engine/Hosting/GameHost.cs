@@ -1,5 +1,6 @@
 using Crackline.Engine.Core;
 using Crackline.Engine.Input;
+using Crackline.Engine.Sdk;
 using Crackline.Engine.UI;
 
 namespace Crackline.Engine.Hosting;
@@ -33,6 +34,12 @@ public sealed class HostOptions
     public bool Development { get; init; }
     public bool Offline { get; init; }
     public bool LogToConsole { get; init; } = true;
+    /// <summary>The app's package identifier.</summary>
+    public string PackageIdentifier { get; init; } = "com.crackline.game";
+    /// <summary>The simulated phone's profile; null reads <c>services/device.json</c> in the assets when it is there.</summary>
+    public string? DeviceProfilePath { get; init; }
+    /// <summary>Replaces the profile's memory size, in megabytes.</summary>
+    public int? DeviceMemoryMb { get; init; }
 }
 
 /// <summary>
@@ -100,7 +107,13 @@ public sealed class GameHost : IDisposable
         if (_quit) return;
         if (_backend is null) _headlessNow += Options.FrameSeconds;
         else _backend.BeginFrame(this);
-        if (IsPaused) { _lastFrameAt = Now; return; }
+        FollowAppFocus();
+        if (IsPaused)
+        {
+            if (_pausedByCover) RunCoveredFrame();
+            _lastFrameAt = Now;
+            return;
+        }
         double now = Now;
         double delta = now - _lastFrameAt;
         _lastFrameAt = now;
@@ -108,6 +121,31 @@ public sealed class GameHost : IDisposable
         FramesRun++;
         _backend?.EndFrame(this);
     }
+
+    // A full-screen cover pauses the game like the app going to the background; its own frames
+    // keep running on real time so its countdown and close button work.
+    private void FollowAppFocus()
+    {
+        if (AppFocus.IsCovered && !IsPaused)
+        {
+            Pause();
+            _pausedByCover = true;
+        }
+        else if (!AppFocus.IsCovered && _pausedByCover)
+        {
+            _pausedByCover = false;
+            Resume();
+        }
+    }
+
+    private void RunCoveredFrame()
+    {
+        AppFocus.RunCoveredFrame(Now, Runtime.InputSource);
+        Runtime.RenderOnly();
+        _backend?.EndFrame(this);
+    }
+
+    private bool _pausedByCover;
 
     public void RunFrames(int count)
     {

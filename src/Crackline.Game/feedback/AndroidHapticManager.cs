@@ -1,26 +1,29 @@
 using Crackline.Engine.Android;
+using Crackline.Engine.Core;
 
 namespace Crackline.Game.Feedback;
 
 /// <summary>The older vibration wrapper: plain vibrator calls on the service of the current activity.</summary>
 public static class AndroidHapticManager
 {
-    private static AndroidJavaObject? _vibrator;
+    private static readonly PerRun<IVibrator?> Service = new(() => null);
 
-    private static AndroidJavaObject? Vibrator =>
-        _vibrator ??= AndroidBridge.CurrentActivity()?.Call<AndroidJavaObject>("getSystemService", "vibrator");
+    private static IVibrator? Vibrator => Service.Value ??= AndroidBridge.Current.CurrentActivity?.GetVibrator();
 
-    public static void Vibrate() => Vibrator?.Call("vibrate");
+    // The plain call vibrates for the platform's default short buzz.
+    public static void Vibrate() => Vibrator?.Vibrate(DefaultMilliseconds);
 
     public static void Vibrate(long milliseconds)
     {
         Cancel();
-        Vibrator?.Call("vibrate", milliseconds);
+        Vibrator?.Vibrate(milliseconds);
     }
 
-    public static void Vibrate(long[] pattern, int repeat) => Vibrator?.Call("vibrate", pattern, repeat);
+    public static void Vibrate(long[] pattern, int repeat) => Vibrator?.Vibrate(pattern, repeat);
 
-    public static void Cancel() => Vibrator?.Call("cancel");
+    public static void Cancel() => Vibrator?.Cancel();
 
     public static bool HasVibrator() => true;
+
+    private const long DefaultMilliseconds = 400;
 }

@@ -24,11 +24,9 @@ public static class AndroidHapticManagerNew
         internal static void Reset() => EFFECT_CLICK = EFFECT_DOUBLE_CLICK = EFFECT_HEAVY_CLICK = EFFECT_TICK = 0;
     }
 
-    private const string EffectClassName = "android.os.VibrationEffect";
-
     public static logLevel LogLevel = logLevel.Disabled;
-    private static AndroidJavaObject? vibrator;
-    private static AndroidJavaClass? vibrationEffectClass;
+    private static IVibrator? vibrator;
+    private static IVibrationEffectClass? vibrationEffectClass;
     private static int defaultAmplitude = 255;
     private static int ApiLevel = 1;
     private static bool isInitialized;
@@ -48,12 +46,12 @@ public static class AndroidHapticManagerNew
 
     public static int GetApiLevel() => ApiLevel;
     public static int GetDefaultAmplitude() => defaultAmplitude;
-    public static bool HasVibrator() => vibrator is not null && vibrator.Call<bool>("hasVibrator");
-    public static bool HasAmplitudeControl() => HasVibrator() && ApiLevel >= 26 && vibrator!.Call<bool>("hasAmplitudeControl");
+    public static bool HasVibrator() => vibrator is not null && vibrator.HasVibrator();
+    public static bool HasAmplitudeControl() => HasVibrator() && ApiLevel >= 26 && vibrator!.HasAmplitudeControl();
 
     public static void Cancel()
     {
-        if (HasVibrator()) vibrator!.Call("cancel");
+        if (HasVibrator()) vibrator!.Cancel();
     }
 
     public static void Vibrate(long milliseconds, int amplitude = -1, bool cancel = false)
@@ -157,61 +155,52 @@ public static class AndroidHapticManagerNew
         return result;
     }
 
+    // A failure of the bridge is passed on with the wrapper still uninitialised, so the next request tries again.
     private static void Initialize()
     {
-        if (isInitialized || !Application.IsAndroid) return;
-        AndroidJavaClass? version = null;
-        AndroidJavaObject? activity = null;
-        try
+        if (isInitialized || Application.Platform != RuntimePlatform.Android) return;
+        var bridge = AndroidBridge.Current;
+        ApiLevel = bridge.SdkInt;
+        var activity = bridge.CurrentActivity;
+        if (activity is not null)
         {
-            version = new AndroidJavaClass("android.os.Build$VERSION");
-            ApiLevel = version.GetStatic<int>("SDK_INT");
-            activity = AndroidBridge.CurrentActivity();
-            if (activity is not null)
+            vibrator = activity.GetVibrator();
+            if (ApiLevel >= 26)
             {
-                vibrator = activity.Call<AndroidJavaObject>("getSystemService", "vibrator");
-                if (ApiLevel >= 26)
-                {
-                    vibrationEffectClass = new AndroidJavaClass(EffectClassName);
-                    defaultAmplitude = Math.Clamp(vibrationEffectClass.GetStatic<int>("DEFAULT_AMPLITUDE"), 1, 255);
-                }
-                if (ApiLevel >= 29 && vibrationEffectClass is not null)
-                {
-                    PredefinedEffect.EFFECT_CLICK = vibrationEffectClass.GetStatic<int>("EFFECT_CLICK");
-                    PredefinedEffect.EFFECT_DOUBLE_CLICK = vibrationEffectClass.GetStatic<int>("EFFECT_DOUBLE_CLICK");
-                    PredefinedEffect.EFFECT_HEAVY_CLICK = vibrationEffectClass.GetStatic<int>("EFFECT_HEAVY_CLICK");
-                    PredefinedEffect.EFFECT_TICK = vibrationEffectClass.GetStatic<int>("EFFECT_TICK");
-                }
+                vibrationEffectClass = bridge.VibrationEffectClass;
+                defaultAmplitude = Math.Clamp(vibrationEffectClass.DefaultAmplitude, 1, 255);
             }
-        }
-        finally
-        {
-            version?.Dispose();
-            activity?.Dispose();
+            if (ApiLevel >= 29 && vibrationEffectClass is not null)
+            {
+                PredefinedEffect.EFFECT_CLICK = vibrationEffectClass.EffectClick;
+                PredefinedEffect.EFFECT_DOUBLE_CLICK = vibrationEffectClass.EffectDoubleClick;
+                PredefinedEffect.EFFECT_HEAVY_CLICK = vibrationEffectClass.EffectHeavyClick;
+                PredefinedEffect.EFFECT_TICK = vibrationEffectClass.EffectTick;
+            }
         }
         logAuto("Vibration component initialized", logLevel.Info);
         isInitialized = true;
     }
 
-    private static void vibrateLegacy(long milliseconds) => vibrator!.Call("vibrate", milliseconds);
-    private static void vibrateLegacy(long[] pattern, int repeat) => vibrator!.Call("vibrate", pattern, repeat);
+    private static void vibrateLegacy(long milliseconds) => vibrator!.Vibrate(milliseconds);
+    private static void vibrateLegacy(long[] pattern, int repeat) => vibrator!.Vibrate(pattern, repeat);
 
     private static void vibrateEffect(long milliseconds, int amplitude) =>
-        VibrateWith(vibrationEffectClass!.CallStatic<AndroidJavaObject>("createOneShot", milliseconds, amplitude));
+        VibrateWith(vibrationEffectClass!.CreateOneShot(milliseconds, amplitude));
 
     private static void vibrateEffect(long[] pattern, int repeat) =>
-        VibrateWith(vibrationEffectClass!.CallStatic<AndroidJavaObject>("createWaveform", pattern, repeat));
+        VibrateWith(vibrationEffectClass!.CreateWaveform(pattern, repeat));
 
     private static void vibrateEffect(long[] pattern, int[] amplitudes, int repeat) =>
-        VibrateWith(vibrationEffectClass!.CallStatic<AndroidJavaObject>("createWaveform", pattern, amplitudes, repeat));
+        VibrateWith(vibrationEffectClass!.CreateWaveform(pattern, amplitudes, repeat));
 
     private static void vibrateEffectPredefined(int effectId) =>
-        VibrateWith(vibrationEffectClass!.CallStatic<AndroidJavaObject>("createPredefined", effectId));
+        VibrateWith(vibrationEffectClass!.CreatePredefined(effectId));
 
-    // The effect handle is released even when the vibrate call fails.
-    private static void VibrateWith(AndroidJavaObject effect)
+    // The effect is released even when the vibrate call fails.
+    private static void VibrateWith(VibrationEffect effect)
     {
-        try { vibrator!.Call("vibrate", effect); }
+        try { vibrator!.Vibrate(effect); }
         finally { effect.Dispose(); }
     }
 

@@ -17,5 +17,5 @@ public class CameraBehaviour : Behaviour
     protected override void Start() => Instance = this;
 
     public void ShakeCamera() =>
-        ShakeTween.ShakePosition(Transform, 0.8f, new Vector3(0.1f, 0.1f, 0f), 8, 2f, false, true);
+        Transform.ShakePosition(0.8f, new Vector3(0.1f, 0.1f, 0f), 8, 2f, false, true);
 }

@@ -51,7 +51,7 @@ public class LevelManager : Behaviour
         LoadLevel();
         UiManager.instance?.ShowLevelNumber(level);
         Invoke(nameof(ShowBanner), 3f);
-        if (AdsManager.Instance is { } ads) ads.adsSettings.interstitialGap = Prefs.HasKey("Level") ? 10 : 40;
+        if (AdsManager.Instance?.adsSettings is { } adsSettings) adsSettings.interstitialGap = Prefs.HasKey("Level") ? 10 : 40;
     }
 
     // A non-positive count would divide by zero; one past the templates would pick a missing level.

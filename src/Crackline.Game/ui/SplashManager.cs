@@ -81,7 +81,7 @@ public sealed class SplashManager : Behaviour
         float step = Time.DeltaTime / splashTime * (_lastFill > slowDownAtFill ? 0.5f : 2f);
         if (_fillImmediately && _lastFill < 0.925f) step *= 15;
         FillAmountAddition = step;
-        bool adReady = AdsManager.Instance?.isAppOpenReady ?? false;
+        bool adReady = AdsManager.isAppOpenReady;
         if (_lastFill >= 1 && (adReady || time >= waitTime))
         {
             EndTheSplash();
@@ -95,7 +95,7 @@ public sealed class SplashManager : Behaviour
         _instance = null;
         if (_firstTimeLoad || invokeSplashScreenEndedOnSceneLoad) onSplashScreenEnded?.Invoke();
         GameObject.SetActive(false);
-        if (AdsManager.Instance is { } ads) ads.adsSettings.PlayIdleInterstital = false;
+        if (AdsManager.Instance?.adsSettings is { } settings) settings.PlayIdleInterstital = false;
         if (OneTimeFirstSplashStartedBool) EventsTracker.Instance?.TrackEvent("firstLaunch", null);
         SceneManager.LoadScene(1);
     }

@@ -16,7 +16,7 @@ internal sealed class LevelFlowFixture : IDisposable
     {
         SceneManager.Register(1, "Game", _ =>
         {
-            new GameObject("AdsManager").AddComponent<AdsManager>();
+            new GameObject("AdsManager").AddComponent<AdsManager>().adsSettings = new AdsSetting { debugLogs = true };
             var level = Prefab.Create("Level");
             var handler = level.AddComponent<LevelPreFabHandler>();
             handler.eggs = Enumerable.Range(0, badEggs).Select(i => Egg(level, "Bad" + i)).ToArray();
@@ -27,6 +27,7 @@ internal sealed class LevelFlowFixture : IDisposable
             lm.Timer = timer;
         });
         Host = new GameHost(new HostOptions { LogToConsole = false });
+        Log.LineWritten += CountInterstitialRequests;
         Host.LoadFirstScene(1);
         Host.Step();
     }
@@ -39,7 +40,17 @@ internal sealed class LevelFlowFixture : IDisposable
         return root;
     }
 
-    public int Interstitials => Ads.Requests.Count(r => r == "interstitial:GameOver");
+    // With no network loaded every request that reaches the manager is answered by this log line.
+    public int Interstitials { get; private set; }
 
-    public void Dispose() => Host.Dispose();
+    private void CountInterstitialRequests(LogLevel level, string line)
+    {
+        if (line.Contains("Interstitial is not a available")) Interstitials++;
+    }
+
+    public void Dispose()
+    {
+        Log.LineWritten -= CountInterstitialRequests;
+        Host.Dispose();
+    }
 }

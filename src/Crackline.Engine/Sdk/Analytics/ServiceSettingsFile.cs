@@ -1,0 +1,40 @@
+using System.Text.Json;
+using Crackline.Engine.Core;
+
+namespace Crackline.Engine.Sdk.Analytics;
+
+/// <summary>
+/// Reads a simulated service's settings: <c>&lt;data&gt;/services/NAME</c> when the player put one
+/// there, else the shipped <c>assets/services/NAME</c>, else the built-in defaults. A file that cannot
+/// be read is reported with its path and the defaults are used.
+/// </summary>
+internal static class ServiceSettingsFile
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        Converters = { new System.Text.Json.Serialization.JsonStringEnumConverter() },
+    };
+
+    public static T Load<T>(string fileName, string? assetsDirectory, string? dataDirectory) where T : new()
+    {
+        foreach (var folder in new[] { dataDirectory, assetsDirectory })
+        {
+            if (folder is null) continue;
+            string path = Path.Combine(folder, "services", fileName);
+            if (!File.Exists(path)) continue;
+            try
+            {
+                return JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options) ?? new T();
+            }
+            catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+            {
+                Log.Error($"Service settings {path} could not be read ({e.Message}); using defaults");
+                return new T();
+            }
+        }
+        return new T();
+    }
+}

@@ -1,0 +1,54 @@
+using Crackline.Engine.Core;
+
+namespace Crackline.Engine.Sdk.Analytics;
+
+/// <summary>
+/// The desktop SolarEngine-like service: initialization completes on the main thread after its delay,
+/// once the network is reachable; ad impressions become records. App keys are recorded masked.
+/// </summary>
+public sealed class SolarEngineSimulation(DelayedServiceSettings settings) : ISolarEngine
+{
+    public const string Service = "solarengine";
+    private double? _dueAt;
+    private Action<int>? _onInitCompleted;
+
+    public bool IsInitialized { get; private set; }
+
+    public void PreInitialize(string? appKey) =>
+        ServiceRecorder.Record(Service, "preInitialize", ("appKey", RecordedParameter.Masked(appKey)));
+
+    public void Initialize(string? appKey, SolarEngineConfig config)
+    {
+        ArgumentNullException.ThrowIfNull(config);
+        ServiceRecorder.Record(Service, "initialize", ("appKey", RecordedParameter.Masked(appKey)), ("logEnabled", config.LogEnabled));
+        if (_dueAt is not null || IsInitialized) return;
+        _dueAt = Time.RealtimeSinceStartup + settings.InitializationSeconds;
+        _onInitCompleted = config.OnInitCompleted;
+    }
+
+    public void TrackAdImpression(SolarEngineImpression impression)
+    {
+        ArgumentNullException.ThrowIfNull(impression);
+        ServiceRecorder.Record(Service, "adImpression",
+            ("adNetworkPlatform", impression.AdNetworkPlatform),
+            ("mediationPlatform", impression.MediationPlatform),
+            ("adNetworkAppId", impression.AdNetworkAppId),
+            ("adNetworkAdId", impression.AdNetworkAdId),
+            ("adType", impression.AdType),
+            ("ecpm", impression.Ecpm),
+            ("currencyType", impression.CurrencyType),
+            ("rendered", impression.Rendered));
+    }
+
+    /// <summary>Called once per frame on the main thread: delivers a due completion.</summary>
+    internal void Tick()
+    {
+        if (_dueAt is not { } due || Time.RealtimeSinceStartup + 1e-6 < due || !SdkDevice.Reachable) return;
+        _dueAt = null;
+        IsInitialized = true;
+        ServiceRecorder.Record(Service, "initCompleted", ("code", settings.ResultCode));
+        var callback = _onInitCompleted;
+        _onInitCompleted = null;
+        callback?.Invoke(settings.ResultCode);
+    }
+}

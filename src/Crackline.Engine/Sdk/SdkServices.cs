@@ -1,0 +1,20 @@
+using Crackline.Engine.Core;
+using Crackline.Engine.Hosting;
+
+namespace Crackline.Engine.Sdk;
+
+/// <summary>Sets up the simulated outside services for one app run.</summary>
+internal static class SdkServices
+{
+    public static void AddTo(Runtime runtime, GameHost host)
+    {
+        ServiceRecorder.Bind(host.Options.DataDirectory);
+        var overrides = SdkOverrides.Current;
+        SdkDevice.Reachable = !(host.Options.Offline || overrides.Offline);
+        if (overrides.DeviceMemoryMegabytes is { } mb) SdkDevice.MemoryMegabytes = mb;
+        SdkDevice.Unattended = host.IsHeadless || !overrides.Attended;
+        SdkScheduler.Install(runtime);
+        MainThreadDispatcher.Install(runtime);
+        Ads.AdSdks.Install(host.Options.AssetsDirectory, host.Options.Seed, overrides);
+    }
+}

@@ -1,0 +1,82 @@
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Crackline.Engine.Core;
+
+namespace Crackline.Engine.Sdk;
+
+/// <summary>
+/// What the simulated outside services were asked and what they answered: one JSON line per call
+/// or event, kept in memory for the app run and appended to <c>&lt;data&gt;/services/&lt;service&gt;.jsonl</c>
+/// when the host has a data folder.
+/// </summary>
+public static class ServiceRecorder
+{
+    private static readonly object Gate = new();
+    private static readonly List<ServiceRecord> Memory = new();
+    private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static string? _folder;
+
+    static ServiceRecorder() => AppRun.Register(() => Bind(null));
+
+    /// <summary>Where the files go for this app run; null keeps records in memory only.</summary>
+    public static void Bind(string? dataDirectory)
+    {
+        lock (Gate)
+        {
+            Memory.Clear();
+            _folder = dataDirectory is null ? null : Path.Combine(dataDirectory, "services");
+        }
+    }
+
+    /// <summary>Appends one record: <paramref name="kind"/> names the call or event ("load", "paid", …).</summary>
+    public static void Record(string service, string kind, params (string key, object? value)[] fields)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(service);
+        if (service.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || service.Contains("..")) throw new ArgumentException("not a service name", nameof(service));
+        var record = new ServiceRecord(service, kind, Time.RealtimeSinceStartup, fields);
+        string line = record.ToJson();
+        lock (Gate)
+        {
+            Memory.Add(record);
+            if (_folder is null) return;
+            Directory.CreateDirectory(_folder);
+            File.AppendAllText(Path.Combine(_folder, service + ".jsonl"), line + "\n", new UTF8Encoding(false));
+        }
+    }
+
+    /// <summary>This app run's records of one service, oldest first.</summary>
+    public static IReadOnlyList<ServiceRecord> Of(string service)
+    {
+        lock (Gate) return Memory.Where(r => r.Service == service).ToArray();
+    }
+
+    internal static JsonWriterOptions JsonOptions => WriterOptions;
+}
+
+/// <summary>One call of, or event from, an outside service; <see cref="Time"/> is real seconds since start.</summary>
+public sealed record ServiceRecord(string Service, string Kind, float Time, IReadOnlyList<(string key, object? value)> Fields)
+{
+    public object? this[string key] => Fields.FirstOrDefault(f => f.key == key).value;
+
+    public bool Has(string key) => Fields.Any(f => f.key == key);
+
+    public string ToJson()
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, ServiceRecorder.JsonOptions))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("t", Math.Round(Time, 3));
+            json.WriteString("kind", Kind);
+            foreach (var (key, value) in Fields)
+            {
+                json.WritePropertyName(key);
+                object? shown = value is Enum e ? e.ToString() : value;
+                JsonSerializer.Serialize(json, shown, shown?.GetType() ?? typeof(object));
+            }
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+}

@@ -1,0 +1,76 @@
+using Crackline.Engine.Core;
+
+namespace Crackline.Engine.Services;
+
+/// <summary>Facts about the running app and the services it asks the platform for. Set again at every app run.</summary>
+public static class Application
+{
+    public const string DefaultIdentifier = "com.crackline.game";
+
+    private static readonly PerRun<State> Run = new(() => new State());
+
+    /// <summary>The package identifier.</summary>
+    public static string Identifier => Run.Value.Identifier;
+
+    public static RuntimePlatform Platform => Run.Value.Platform;
+
+    /// <summary>True when the app presents itself as the Android phone (every run but development mode).</summary>
+    public static bool IsAndroid => Platform == RuntimePlatform.Android;
+
+    /// <summary>True when the app presents itself as the development editor.</summary>
+    public static bool IsEditor => Platform == RuntimePlatform.Editor;
+
+    /// <summary>Development mode (<c>--dev</c>): live tuning, coloured logs, test panels.</summary>
+    public static bool IsDevelopment => Run.Value.Development;
+
+    /// <summary>Whether the internet can be reached now; tests and the command line may change it at any time.</summary>
+    public static NetworkReachability InternetReachability
+    {
+        get => Run.Value.Reachability;
+        set => Run.Value.Reachability = Enum.IsDefined(value) ? value : throw new ArgumentOutOfRangeException(nameof(value));
+    }
+
+    /// <summary>Where <see cref="OpenUrl"/> sends addresses: the browser in a window, a recorder headless.</summary>
+    public static IUrlOpener UrlOpener
+    {
+        get => Run.Value.Opener;
+        set => Run.Value.Opener = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>
+    /// Opens an absolute http or https address. Anything else is refused with an error in the log
+    /// (false), so a stored or remote value can never start another kind of handler.
+    /// </summary>
+    public static bool OpenUrl(string? url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Error($"Refused to open \"{url}\": only absolute http and https addresses are opened");
+            return false;
+        }
+        UrlOpener.Open(address);
+        return true;
+    }
+
+    internal static void StartRun(string identifier, bool development, bool reachable, IUrlOpener opener)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(identifier);
+        Run.Value = new State
+        {
+            Identifier = identifier,
+            Platform = development ? RuntimePlatform.Editor : RuntimePlatform.Android,
+            Development = development,
+            Reachability = reachable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable,
+            Opener = opener,
+        };
+    }
+
+    private sealed class State
+    {
+        public string Identifier { get; init; } = DefaultIdentifier;
+        public RuntimePlatform Platform { get; init; } = RuntimePlatform.Android;
+        public bool Development { get; init; }
+        public NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
+        public IUrlOpener Opener { get; set; } = new RecordingUrlOpener();
+    }
+}

@@ -1,0 +1,30 @@
+using Crackline.Engine.Android;
+using Crackline.Engine.Core;
+using Crackline.Engine.Hosting;
+using Crackline.Engine.Storage;
+
+namespace Crackline.Engine.Services;
+
+/// <summary>Starts the platform's side of an app run: the store, the simulated phone and the app's facts.</summary>
+internal static class PlatformSetup
+{
+    public static void StartRun(Runtime runtime, GameHost host)
+    {
+        var options = host.Options;
+        Prefs.BindForRun(options.DataDirectory);
+        var profile = LoadProfile(options);
+        AndroidBridge.Bind(new SimulatedDevice(profile));
+        Application.StartRun(options.PackageIdentifier, options.Development, profile.Reachable && !options.Offline,
+            host.IsHeadless ? new RecordingUrlOpener() : new XdgUrlOpener());
+        runtime.AddSystem(new DeviceSystem());
+    }
+
+    private static DeviceProfile LoadProfile(HostOptions options)
+    {
+        string shipped = Path.Combine(options.AssetsDirectory, "services", "device.json");
+        var profile = options.DeviceProfilePath is { } path ? DeviceProfile.Load(path)
+            : File.Exists(shipped) ? DeviceProfile.Load(shipped)
+            : new DeviceProfile();
+        return options.DeviceMemoryMb is { } memory ? profile.WithMemory(memory) : profile;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Crackline.Engine.Core;
+
+namespace Monetization.EventsTracking;
+
+/// <summary>
+/// The tracker's scene configuration as shipped in <c>assets/settings/events-tracker.json</c>. A file
+/// that cannot be read is reported with its path and the tracker keeps its built-in values.
+/// </summary>
+public sealed class EventsTrackerSettings
+{
+    public const string FileName = "events-tracker.json";
+
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    public EventsTracker.SDKType SdkType { get; set; }
+    public bool ShowLogsOnEditor { get; set; }
+    public bool ShowLogsOnDevice { get; set; }
+    public bool ShowLogsOnAndroidToast { get; set; }
+    public string UserCashPref { get; set; } = "Coins";
+    public string SoundSettingsPref { get; set; } = "SoundToggle";
+    public string MusicSettingPref { get; set; } = "MusicToggle";
+    public string HapticSettingPref { get; set; } = "Vibration";
+    public string UserLevPref { get; set; } = "Level";
+    public bool LogOnGameAnalytics { get; set; } = true;
+    public bool LogOnGoogleAnalytics { get; set; } = true;
+
+    /// <summary>Reads <c>settings/events-tracker.json</c> of the assets folder.</summary>
+    public static EventsTrackerSettings Load(string assetsDirectory)
+    {
+        string path = Path.Combine(assetsDirectory, "settings", FileName);
+        try
+        {
+            return JsonSerializer.Deserialize<EventsTrackerSettings>(File.ReadAllText(path), Options) ?? new();
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Tracker settings {path} could not be read ({e.Message}); using built-in values");
+            return new();
+        }
+    }
+
+    public void ApplyTo(EventsTracker tracker)
+    {
+        tracker.SetSettings(SdkType, ShowLogsOnEditor, ShowLogsOnDevice, ShowLogsOnAndroidToast);
+        tracker.SetPrefs(UserCashPref, SoundSettingsPref, MusicSettingPref, HapticSettingPref, UserLevPref);
+        tracker.LogOnGameAnalytics = LogOnGameAnalytics;
+        tracker.LogOnGoogleAnalytics = LogOnGoogleAnalytics;
+    }
+}

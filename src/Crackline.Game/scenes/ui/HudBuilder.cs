@@ -1,0 +1,62 @@
+using System.Numerics;
+using Crackline.Engine.Rendering;
+using Crackline.Engine.UI;
+using Crackline.Game.UI;
+using static Crackline.Game.Scenes.UI.UiKit;
+
+namespace Crackline.Game.Scenes.UI;
+
+/// <summary>The in-level controls: level number, coins, settings, and the hint, colour, skip and cash buttons.</summary>
+internal static class HudBuilder
+{
+    private static readonly Sprite Gear = new("ui.gear", SpriteShape.Ring, new Vector2(100, 100), Color.White, OutlineWidth: 22);
+
+    public static void Build(UiManager ui, RectTransform canvas)
+    {
+        var hud = Stretch("GameplayPanel", canvas);
+        ui.gameplayPanel = hud.GameObject;
+        var top = new Vector2(0.5f, 1f);
+        ui.levelTxt = Label("LevelText", hud, "LEVEL 1", top, new Vector2(0, -60), new Vector2(300, 70), 46, Ink, bold: true);
+
+        var settings = Button("SettingsButton", hud, "", new Vector2(0, 1), new Vector2(60, -60), new Vector2(76, 76), Ink, ui.OnClickSettingsBtn);
+        Fill(Place("Gear", settings.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(44, 44)), Color.White, Gear).RaycastTarget = false;
+        ui.settingBtn = settings.GameObject;
+
+        var coins = Place("Coins", hud, new Vector2(1, 1), new Vector2(-95, -60), new Vector2(160, 60));
+        Fill(coins, Ink.WithAlpha(0.85f), Rounded);
+        Fill(Place("Coin", coins, new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(40, 40)), Gold, Round);
+        ui.coinsTxt = Label("CoinsText", coins, "0", new Vector2(0.5f), new Vector2(18, 0), new Vector2(100, 50), 32, Color.White, bold: true);
+
+        var bottom = new Vector2(0.5f, 0f);
+        var hint = Button("HintButton", hud, "HINT", bottom, new Vector2(-195, 70), new Vector2(120, 80), Accent, ui.OnClickShowHint, 30);
+        ui.hintBtn = ui.hintButton = hint.GameObject;
+        BuildHintBadge(ui, hint.Transform);
+        ui.lineColorBtn = Button("LineColorButton", hud, "COLOR", bottom, new Vector2(-65, 70), new Vector2(120, 80), Good, ui.OnCLickColorPanel, 30).GameObject;
+        ui.skipBtn = Button("SkipButton", hud, "SKIP", bottom, new Vector2(65, 70), new Vector2(120, 80), Reward, ui.OnClickSkipLevel, 30).GameObject;
+        ui.adCashBtn = Button("AdCashButton", hud, "+100", bottom, new Vector2(195, 70), new Vector2(120, 80), Gold, ui.AddRewardedCash, 30).GameObject;
+        AdTag(ui.skipBtn.Transform);
+        AdTag(ui.adCashBtn.Transform);
+    }
+
+    // Child 0 counts the hints left; child 1 says the next hint costs an ad.
+    private static void BuildHintBadge(UiManager ui, Engine.Core.Transform hint)
+    {
+        var badge = Place("HintNotification", hint, new Vector2(1, 1), new Vector2(-8, -8), new Vector2(44, 44));
+        var count = Place("Count", badge, new Vector2(0.5f), Vector2.Zero, new Vector2(44, 44));
+        Fill(count, Bad, Round).RaycastTarget = false;
+        ui.hintTxt = Label("HintText", count, "0", new Vector2(0.5f), Vector2.Zero, new Vector2(44, 44), 26, Color.White, bold: true);
+        var ad = Place("Ad", badge, new Vector2(0.5f), Vector2.Zero, new Vector2(44, 44));
+        Fill(ad, Reward, Round).RaycastTarget = false;
+        Label("AdText", ad, "AD", new Vector2(0.5f), Vector2.Zero, new Vector2(44, 44), 20, Color.White, bold: true);
+        ad.GameObject.SetActive(false);
+        badge.GameObject.SetActive(false);
+        ui.hintBtnNotification = badge.GameObject;
+    }
+
+    private static void AdTag(Engine.Core.Transform button)
+    {
+        var tag = Place("AdTag", button, new Vector2(1, 1), new Vector2(-10, -6), new Vector2(40, 24));
+        Fill(tag, Ink, Rounded).RaycastTarget = false;
+        Label("Text", tag, "AD", new Vector2(0.5f), Vector2.Zero, new Vector2(40, 24), 16, Color.White, bold: true);
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Crackline.Engine.Core;
+using Crackline.Engine.UI;
+using Crackline.Game.UI;
+using static Crackline.Game.Scenes.UI.UiKit;
+
+namespace Crackline.Game.Scenes.UI;
+
+/// <summary>The result panels, settings, the rewarded-hint offer, the rate-us panel and the main menu.</summary>
+internal static class PanelBuilder
+{
+    private static readonly Vector2 Middle = new(0.5f);
+
+    public static void BuildResults(UiManager ui, RectTransform canvas)
+    {
+        var (win, winCard) = Modal("WinPanel", canvas, new Vector2(440, 420), "LEVEL COMPLETE!");
+        Fill(Place("Coin", winCard, Middle, new Vector2(-50, 40), new Vector2(70, 70)), Gold, Round);
+        Label("Reward", winCard, "+70", Middle, new Vector2(40, 40), new Vector2(140, 70), 52, Ink, bold: true);
+        Button("NextButton", winCard, "NEXT", Middle, new Vector2(0, -120), new Vector2(280, 90), Good, ui.ReloadScene, 40);
+        win.SetActive(false);
+        ui.winPanel = win;
+
+        var (fail, failCard) = Modal("FailPanel", canvas, new Vector2(440, 460), "LEVEL FAILED");
+        Label("Hint", failCard, "Break every bad egg,\nkeep the good ones whole.", Middle, new Vector2(0, 60), new Vector2(400, 90), 26, Ink);
+        Button("RetryButton", failCard, "RETRY", Middle, new Vector2(0, -50), new Vector2(280, 86), Accent, ui.OnClickRetry, 40);
+        Button("SkipButton", failCard, "SKIP LEVEL (AD)", Middle, new Vector2(0, -160), new Vector2(280, 76), Reward, ui.OnClickSkipLevel, 28);
+        fail.SetActive(false);
+        ui.FailPanel = fail;
+    }
+
+    public static void BuildSettings(UiManager ui, RectTransform canvas)
+    {
+        var (settings, card) = Modal("SettingsPanel", canvas, new Vector2(460, 520), "SETTINGS");
+        ui.soundSetting = Switch("SoundSwitch", card, "Sound", new Vector2(0, 100), ui.OnClickSoundButton).GameObject;
+        ui.hapticSetting = Switch("VibrationSwitch", card, "Vibration", new Vector2(0, 10), ui.OnClickHapticButton).GameObject;
+        Button("PrivacyPolicyButton", card, "Privacy Policy", Middle, new Vector2(0, -85), new Vector2(300, 64), Reward, ui.OnclickPrivacyPOlicy, 28);
+        Button("BackButton", card, "BACK", Middle, new Vector2(0, -185), new Vector2(240, 76), Accent, ui.OnClickBackBtn, 36);
+        settings.SetActive(false);
+        ui.SettingsPanel = settings;
+    }
+
+    public static void BuildHintOffer(UiManager ui, RectTransform canvas)
+    {
+        var (offer, card) = Modal("RewardedHintPanel", canvas, new Vector2(440, 440), "OUT OF HINTS");
+        Label("Offer", card, "Watch an ad\nfor 2 free hints!", Middle, new Vector2(0, 50), new Vector2(400, 100), 32, Ink);
+        var watch = Button("WatchButton", card, "WATCH AD", Middle, new Vector2(0, -60), new Vector2(280, 86), Reward, ui.AddRewardedHints, 36);
+        watch.OnClick.AddListener(() => offer.SetActive(false));
+        Button("NoThanksButton", card, "NO THANKS", Middle, new Vector2(0, -160), new Vector2(240, 64), Color(0.6f), ui.OnClickBackHintPanel, 28);
+        offer.SetActive(false);
+        ui.rewrdedHintPanel = offer;
+    }
+
+    public static RateUs BuildRateUs(UiManager ui, RectTransform canvas, string storeAppDetailsUrl)
+    {
+        var (panel, card) = Modal("RateUsPanel", canvas, new Vector2(480, 420), "ENJOYING IT?");
+        var rateUs = panel.AddComponent<RateUs>();
+        rateUs.rateUsPanel = panel;
+        rateUs.storeAppDetailsUrl = storeAppDetailsUrl;
+        Label("Ask", card, "Tap a star to rate us", Middle, new Vector2(0, 70), new Vector2(420, 50), 28, Ink);
+        var stars = new Image[5];
+        for (int i = 0; i < stars.Length; i++)
+        {
+            int number = i + 1;
+            var star = Button("Star" + number, card, "", Middle, new Vector2(-170 + 85 * i, -10), new Vector2(76, 76), Color(0.8f), () => rateUs.OnClickStars(number));
+            star.GetComponent<Image>()!.Sprite = Star;
+            var lit = Place("Lit", star.Transform, Middle, Vector2.Zero, new Vector2(76, 76));
+            stars[i] = Fill(lit, Gold, Star);
+            stars[i].RaycastTarget = false;
+            stars[i].Enabled = false;
+        }
+        rateUs.starsImages = stars;
+        Button("LaterButton", card, "LATER", Middle, new Vector2(0, -130), new Vector2(220, 64), Accent, rateUs.RateUSPanelBackButtonPressed, 30);
+        panel.SetActive(false);
+        ui.rateUsPanel = panel;
+        return rateUs;
+    }
+
+    public static void BuildMainMenu(UiManager ui, RectTransform canvas, bool show)
+    {
+        var menu = Stretch("MainMenuPanel", canvas);
+        Fill(menu, Paper);
+        Label("Title", menu, "CRACKLINE", new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(500, 120), 84, Ink, bold: true);
+        Label("Tagline", menu, "Draw one line. Crack the bad eggs.", new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(500, 50), 28, Ink);
+        Fill(Place("BadEgg", menu, new Vector2(0.5f, 0.47f), new Vector2(-70, 0), new Vector2(90, 115)), Bad, Round);
+        Fill(Place("GoodEgg", menu, new Vector2(0.5f, 0.47f), new Vector2(70, 0), new Vector2(90, 115)), Good, Round);
+        Button("PlayButton", menu, "PLAY", new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(300, 110), Accent, ui.OnClickPlay, 52);
+        menu.GameObject.SetActive(show);
+        ui.mainMenuPanel = menu.GameObject;
+    }
+
+    private static Engine.Rendering.Color Color(float grey) => new(grey, grey, grey);
+}
