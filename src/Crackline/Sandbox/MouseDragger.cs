@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crackline.Engine.Audio;
 using Crackline.Engine.Core;
 using Crackline.Engine.Input;
 using Crackline.Engine.Physics;
@@ -12,6 +13,8 @@ internal sealed class MouseDragger : Behaviour
 {
     private TargetJoint2D? _joint;
     private LineRenderer? _rope;
+    private AudioSource? _voice;
+    private AudioClip? _grab;
 
     protected override void Awake()
     {
@@ -21,6 +24,8 @@ internal sealed class MouseDragger : Behaviour
         _rope.StartColor = Color.FromHex("#2B2D42");
         _rope.EndColor = Color.FromHex("#B4436C");
         _rope.SortingOrder = 10;
+        _voice = GameObject.AddComponent<AudioSource>();
+        _grab = ClipSynth.Tone("Grab", Waveform.Sine, 660f, 880f, 0.12f, Envelope.Pluck);
     }
 
     protected override void Update()
@@ -36,6 +41,7 @@ internal sealed class MouseDragger : Behaviour
             _joint.Anchor = ToLocal(body.Transform, pointer);
             _joint.MaxForce = 200f * body.Mass;
             _joint.Target = pointer;
+            _voice!.PlayOneShot(_grab!);
         }
         else if (_joint is not null && !InputState.GetMouseButton(0))
         {

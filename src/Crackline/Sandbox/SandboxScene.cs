@@ -27,6 +27,8 @@ internal static class SandboxScene
         camera.BackgroundColor = Color.FromHex("#FFF8E7");
 
         AddStatic("Floor", new Vector2(0, -4.6f), new Vector2(5.2f, 0.4f), 0);
+        AddStatic("LeftWall", new Vector2(-2.75f, 0), new Vector2(0.15f, 10f), 0);
+        AddStatic("RightWall", new Vector2(2.75f, 0), new Vector2(0.15f, 10f), 0);
         AddStatic("Ramp", new Vector2(-1.2f, -1.5f), new Vector2(2.6f, 0.2f), -18);
         AddStatic("Shelf", new Vector2(1.5f, 0.2f), new Vector2(1.6f, 0.2f), 12);
 
