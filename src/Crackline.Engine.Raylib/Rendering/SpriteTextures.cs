@@ -20,7 +20,7 @@ internal sealed class SpriteTextures : IDisposable
     {
         int bucket = Bucket(pixelsPerUnit);
         if (_textures.TryGetValue((sprite, bucket), out var texture)) return texture;
-        texture = Upload(SpritePixels.Render(sprite, bucket));
+        texture = Upload(SpriteRaster.Render(sprite, bucket));
         _textures[(sprite, bucket)] = texture;
         return texture;
     }
