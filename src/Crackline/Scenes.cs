@@ -7,5 +7,6 @@ namespace Crackline;
 internal static class Scenes
 {
     public static void Register(LaunchOptions options) =>
-        CracklineScenes.Register(GameContent.Load(options.ToHostOptions().AssetsDirectory, options.Development));
+        CracklineScenes.Register(GameContent.Load(options.ToHostOptions().AssetsDirectory, options.Development),
+            new SceneOptions { ShowMainMenu = options.Play is null });
 }
