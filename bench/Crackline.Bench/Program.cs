@@ -1,1 +1,15 @@
-﻿Console.WriteLine("Hello, World!");
+using Crackline.Bench.Physics;
+
+// Each suite is named by the first argument: dotnet run -c Release --project bench/Crackline.Bench -- physics
+var suites = new Dictionary<string, Action<string[]>>(StringComparer.OrdinalIgnoreCase)
+{
+    ["physics"] = PhysicsBench.Run,
+};
+
+if (args.Length == 0 || !suites.TryGetValue(args[0], out var run))
+{
+    Console.Error.WriteLine($"usage: Crackline.Bench <{string.Join('|', suites.Keys)}>");
+    return 2;
+}
+run(args[1..]);
+return 0;

@@ -4,5 +4,5 @@ using Crackline.Engine.Hosting.CommandLine;
 var parsed = LaunchOptionsParser.Parse(args);
 if (parsed.Options is not { } options) return Usage.Refuse(parsed.Error!);
 if (options.Help) return Usage.Show();
-Scenes.Register();
+Scenes.Register(options);
 return Launcher.Run(options);

@@ -37,7 +37,9 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IAudioBackend, 
     {
         _settings = settings ?? new WindowSettings();
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // AlwaysRunWindow: Raylib would otherwise block inside its event poll while minimized, and the
+        // game would never hear that it went to the background
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         InitWindow(_settings.Width, _settings.Height, _settings.Title);
         if (!IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
         // Escape belongs to the game (back), not to closing the window
@@ -69,8 +71,18 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IAudioBackend, 
             Screen.SetWindowSize(GetScreenWidth(), GetScreenHeight());
 
         bool minimized = IsWindowMinimized();
-        if (minimized && !host.IsPaused) { host.Pause(); _pausedByWindow = true; }
-        else if (!minimized && _pausedByWindow) { _pausedByWindow = false; host.Resume(); }
+        if (minimized && !host.IsPaused)
+        {
+            Log.Debug("window minimized: the game goes to the background");
+            host.Pause();
+            _pausedByWindow = true;
+        }
+        else if (!minimized && _pausedByWindow)
+        {
+            Log.Debug("window restored: the game comes back");
+            _pausedByWindow = false;
+            host.Resume();
+        }
 
         // no frame runs while paused, so keep hearing the window here (the last frame stays on screen)
         if (host.IsPaused)

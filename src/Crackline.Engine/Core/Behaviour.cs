@@ -10,8 +10,9 @@ namespace Crackline.Engine.Core;
 /// references first; then <c>Awake</c> and <c>OnEnable</c> run for the tree's active objects in
 /// creation order. An object created inactive gets <c>Awake</c> when first activated. Outside a
 /// build, AddComponent on an active object awakes the component at once.</item>
-/// <item>Each frame: pending <c>Start</c>s (once, in creation order) → input → fixed steps (each:
-/// <c>FixedUpdate</c>, the physics step, then contact, trigger and click callbacks) → <c>Update</c>
+/// <item>Each frame: pending <c>Start</c>s (once, in creation order) → input (with the click
+/// callbacks) → fixed steps (each: <c>FixedUpdate</c>, the physics step, then contact and trigger
+/// callbacks) → <c>Update</c>
 /// → delayed calls and routines → <c>LateUpdate</c> → render → deferred destroys → pending scene
 /// load.</item>
 /// <item><c>OnEnable</c>/<c>OnDisable</c> on activation changes of the object or the component;

@@ -14,6 +14,9 @@ public static class Application
 
     public static RuntimePlatform Platform => Run.Value.Platform;
 
+    /// <summary>True when the app presents itself as the Android phone (every run but development mode).</summary>
+    public static bool IsAndroid => Platform == RuntimePlatform.Android;
+
     /// <summary>True when the app presents itself as the development editor.</summary>
     public static bool IsEditor => Platform == RuntimePlatform.Editor;
 
@@ -27,7 +30,7 @@ public static class Application
         set => Run.Value.Reachability = Enum.IsDefined(value) ? value : throw new ArgumentOutOfRangeException(nameof(value));
     }
 
-    /// <summary>Where <see cref="OpenURL"/> sends addresses: the browser in a window, a recorder headless.</summary>
+    /// <summary>Where <see cref="OpenUrl"/> sends addresses: the browser in a window, a recorder headless.</summary>
     public static IUrlOpener UrlOpener
     {
         get => Run.Value.Opener;
@@ -38,7 +41,7 @@ public static class Application
     /// Opens an absolute http or https address. Anything else is refused with an error in the log
     /// (false), so a stored or remote value can never start another kind of handler.
     /// </summary>
-    public static bool OpenURL(string? url)
+    public static bool OpenUrl(string? url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
         {

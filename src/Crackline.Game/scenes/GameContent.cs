@@ -4,15 +4,15 @@ using Crackline.Game.Scenes.UI;
 namespace Crackline.Game.Scenes;
 
 /// <summary>What the scenes are built from, read once from the assets folder at start-up.</summary>
-public sealed record GameContent(GameSettings Settings, IReadOnlyList<LevelFile> Levels, GameLinks Links, IReadOnlyList<LineColourItem> Shop)
+public sealed record GameContent(GameSettings Settings, IReadOnlyList<LevelFile> Levels, GameLinks Links, IReadOnlyList<LineColourItem> Shop, string AssetsDirectory)
 {
-    /// <summary>Reads settings, levels, links and the shop; a bad file is refused naming the file and field.</summary>
+    /// <summary>Reads settings, levels, links, and the shop; a bad file is refused naming the file and field.</summary>
     public static GameContent Load(string assetsDirectory, bool development = false)
     {
         var settings = SettingsLoader.Load(assetsDirectory, development);
         var levels = LevelLoader.LoadAll(Path.Combine(assetsDirectory, "levels")).Select(l => l.level).ToArray();
         var links = GameLinks.Load(assetsDirectory);
         var shop = ShopSettings.Load(assetsDirectory, settings.Scene.LineColors);
-        return new GameContent(settings, levels, links, shop);
+        return new GameContent(settings, levels, links, shop, assetsDirectory);
     }
 }

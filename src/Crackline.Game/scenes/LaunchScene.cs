@@ -3,8 +3,6 @@ using Crackline.Engine.Core;
 using Crackline.Engine.UI;
 using Crackline.Game.Feedback;
 using Crackline.Game.UI;
-using Monetization.AdsManagement;
-using Monetization.EventsTracking;
 using static Crackline.Game.Scenes.UI.UiKit;
 
 namespace Crackline.Game.Scenes;
@@ -17,8 +15,8 @@ public static class LaunchScene
 {
     public static SplashManager Build(GameContent content)
     {
-        new GameObject("AdsManager").AddComponent<AdsManager>();
-        new GameObject("EventsTracker").AddComponent<EventsTracker>();
+        // The ads settings record is changed at run time, so every app run reads its own.
+        MonetizationObjects.Build(content.AssetsDirectory);
         new GameObject("HapticsManager").AddComponent<HapticsManager>();
         return BuildSplash();
     }

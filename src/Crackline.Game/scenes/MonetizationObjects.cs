@@ -1,4 +1,7 @@
+using System.Numerics;
 using Crackline.Engine.Core;
+using Crackline.Engine.Rendering;
+using Crackline.Engine.UI;
 using Monetization.AdsManagement;
 using Monetization.EventsTracking;
 
@@ -27,23 +30,31 @@ public static class MonetizationObjects
         tracker.LogOnGameAnalytics = true;
         tracker.LogOnGoogleAnalytics = true;
 
-        var splash = new GameObject("SplashScreenManager");
-        var fill = Child(splash, "LoadingFill");
-        fill.Transform.LocalPosition = new System.Numerics.Vector3(-400, 0, 0);
-        splash.AddComponent<SplashScreenManager>().loadingFillRT = fill.Transform;
+        var (splashRoot, splashFill) = LoadingScreenView("SplashScreenManager", "Loading…");
+        splashRoot.AddComponent<SplashScreenManager>().loadingFillRT = splashFill;
         return manager;
     }
 
     /// <summary>The game scene's loading screen for later loads (ends at once at launch).</summary>
     public static MrecLoadingScreen BuildMrecLoadingScreen(float splashTime = 1.5f)
     {
-        var screen = new GameObject("MrecLoadingScreen");
-        var fill = Child(screen, "LoadingFill");
-        fill.Transform.LocalPosition = new System.Numerics.Vector3(-400, 0, 0);
-        var component = screen.AddComponent<MrecLoadingScreen>();
-        component.loadingFillRT = fill.Transform;
-        component.splashTime = splashTime;
-        return component;
+        var (root, fill) = LoadingScreenView("MrecLoadingScreen", "Loading…");
+        var screen = root.AddComponent<MrecLoadingScreen>();
+        screen.loadingFillRT = fill;
+        screen.splashTime = splashTime;
+        return screen;
+    }
+
+    // A full-board canvas above the game with a bar whose fill slides in from the left.
+    private static (GameObject root, RectTransform fill) LoadingScreenView(string name, string title)
+    {
+        var canvas = UiFactory.CreateCanvas(name, sortingOrder: 100);
+        UiFactory.CreatePanel("Background", canvas.Transform, Color.FromHex("#1E2A3A"));
+        UiFactory.CreateText("Title", canvas.Transform, Anchors.Center, new Vector2(0, 60), new Vector2(400, 60), title, 34, Color.White, TextAnchor.MiddleCenter, bold: true);
+        var track = UiFactory.CreateImage("Bar", canvas.Transform, Anchors.Center, new Vector2(0, -20), new Vector2(400, 24), Color.FromHex("#33465E"));
+        var mask = UiFactory.CreateRect("Mask", track.Transform, Anchors.Center, Vector2.Zero, new Vector2(400, 24));
+        var fill = UiFactory.CreateImage("LoadingFill", mask, Anchors.Center, new Vector2(-400, 0), new Vector2(400, 24), Color.FromHex("#F2B632"));
+        return (canvas.GameObject, fill.RectTransform);
     }
 
     private static GameObject Child(GameObject parent, string name)

@@ -17,6 +17,6 @@ public static class AppLinks
             Log.Warning("No address to open");
             return;
         }
-        Application.OpenURL(address);
+        Application.OpenUrl(address);
     }
 }

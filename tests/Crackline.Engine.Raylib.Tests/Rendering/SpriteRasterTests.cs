@@ -82,6 +82,14 @@ public class SpriteRasterTests
     }
 
     [Fact]
+    public void A_box_fades_out_through_the_border_pixel()
+    {
+        var image = SpriteRaster.Render(Sprite.Box("b", new Vector2(1, 1), Fill), 16);
+        Assert.Equal((255, 0, 0, 0), image.At(0, 8));
+        Assert.Equal((255, 0, 0, 255), image.At(1, 8));
+    }
+
+    [Fact]
     public void Clear_pixels_keep_the_edge_colour_so_filtering_leaves_no_dark_rim()
     {
         var image = SpriteRaster.Render(Sprite.Circle("c", 1, Fill), 16);

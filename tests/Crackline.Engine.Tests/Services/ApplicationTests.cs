@@ -24,6 +24,7 @@ public class ApplicationTests
 
         Assert.Equal(platform, Application.Platform);
         Assert.Equal(development, Application.IsEditor);
+        Assert.Equal(!development, Application.IsAndroid);
         Assert.Equal(development, Application.IsDevelopment);
         Assert.Equal(reachability, Application.InternetReachability);
         Assert.Equal(3000, SystemInfo.SystemMemorySize);
@@ -52,7 +53,7 @@ public class ApplicationTests
     public void Web_addresses_reach_the_opener(string url, string opened)
     {
         using var host = new GameHost(new HostOptions { LogToConsole = false });
-        Assert.True(Application.OpenURL(url));
+        Assert.True(Application.OpenUrl(url));
         Assert.Equal(opened, Assert.Single(((RecordingUrlOpener)Application.UrlOpener).Opened));
     }
 
@@ -69,7 +70,7 @@ public class ApplicationTests
     {
         using var host = new GameHost(new HostOptions { LogToConsole = false });
         using var log = new LoggedLines();
-        Assert.False(Application.OpenURL(url));
+        Assert.False(Application.OpenUrl(url));
         Assert.Empty(((RecordingUrlOpener)Application.UrlOpener).Opened);
         Assert.Contains("Refused to open", Assert.Single(log.Errors));
     }

@@ -2,7 +2,10 @@ using nkast.Aether.Physics2D.Dynamics;
 
 namespace Crackline.Engine.Physics.Colliders;
 
-/// <summary>Contacts mix friction and bounciness when they begin; a material change must reach the ones already touching.</summary>
+/// <summary>
+/// Contacts mix friction and bounciness when they begin; a material change must reach the ones
+/// already touching, and wake their bodies, which would otherwise sleep through it.
+/// </summary>
 internal static class ContactMaterials
 {
     public static void Refresh(Body body, Collider2D collider)
@@ -13,6 +16,13 @@ internal static class ContactMaterials
             if (contact.FixtureA.Tag != collider && contact.FixtureB.Tag != collider) continue;
             contact.ResetFriction();
             contact.ResetRestitution();
+            Wake(contact.FixtureA.Body);
+            Wake(contact.FixtureB.Body);
         }
+    }
+
+    private static void Wake(Body body)
+    {
+        if (body.BodyType != BodyType.Static) body.Awake = true;
     }
 }

@@ -58,6 +58,22 @@ internal static class BandLayout
         return anyRung;
     }
 
+    /// <summary>The outline of a line of constant width, laid out as <see cref="IsBand"/> expects (for tests and benchmarks).</summary>
+    public static Vector2[] Outline(IReadOnlyList<Vector2> centre, float width)
+    {
+        int n = centre.Count;
+        var outline = new Vector2[2 * n];
+        float angle = 0;
+        for (int i = 0; i < n; i++)
+        {
+            if (i + 1 < n) angle = MathF.Atan2(centre[i].Y - centre[i + 1].Y, centre[i].X - centre[i + 1].X) + MathF.PI / 2;
+            var d = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (width / 2);
+            outline[n + i] = centre[i] + d;
+            outline[n - 1 - i] = centre[i] - d;
+        }
+        return outline;
+    }
+
     private static Vector2 Plus(IReadOnlyList<Vector2> outline, int n, int i) => outline[n + i];
     private static Vector2 Minus(IReadOnlyList<Vector2> outline, int n, int i) => outline[n - 1 - i];
 }

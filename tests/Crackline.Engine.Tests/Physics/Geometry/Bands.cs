@@ -1,5 +1,5 @@
 using System.Numerics;
-using Crackline.Engine.Core;
+using Crackline.Engine.Physics.Geometry;
 
 namespace Crackline.Engine.Tests.Physics.Geometry;
 
@@ -7,19 +7,7 @@ namespace Crackline.Engine.Tests.Physics.Geometry;
 internal static class Bands
 {
     /// <summary>Minus points from the last index down, then plus points from the first up; each pair square to its segment.</summary>
-    public static Vector2[] Outline(IReadOnlyList<Vector2> centre, float width)
-    {
-        var outline = new List<Vector2>();
-        float angle = 0;
-        for (int i = 0; i < centre.Count; i++)
-        {
-            if (i + 1 < centre.Count) angle = MathF.Atan2(centre[i].Y - centre[i + 1].Y, centre[i].X - centre[i + 1].X) + MathF.PI / 2;
-            var d = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (width / 2);
-            outline.Add(centre[i] + d);
-            outline.Insert(0, centre[i] - d);
-        }
-        return outline.ToArray();
-    }
+    public static Vector2[] Outline(IReadOnlyList<Vector2> centre, float width) => BandLayout.Outline(centre, width);
 
     /// <summary>A stroke that wanders, turns back sharply and crosses itself.</summary>
     public static List<Vector2> Scribble(int points, float step = 0.1f, int seed = 7)
