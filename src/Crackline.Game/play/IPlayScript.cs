@@ -10,4 +10,7 @@ public interface IPlayScript
 
     /// <summary>Sets this frame's pointer; call before each host step.</summary>
     void Drive(GameHost host, float frameSeconds);
+
+    /// <summary>Seconds the frame set up by the last <see cref="Drive"/> lasts; null for the host's own.</summary>
+    double? FrameSeconds => null;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Crackline.Engine.Hosting;
 using Crackline.Engine.Rendering;
+using Crackline.Engine.UI;
 using Crackline.Game.Content;
 
 namespace Crackline.Game.Play;
@@ -48,7 +49,12 @@ public sealed class LevelScript : IPlayScript
             _wait -= frameSeconds;
             return;
         }
-        if (_current is null && !_gestures.TryDequeue(out _current)) return;
+        if (_current is null)
+        {
+            // A person waits for whatever covers the board (a loading screen, a panel) before touching it.
+            if (!_gestures.TryPeek(out var next) || EventSystem.Current?.GraphicUnder(ToScreen(cam, next.Start)) is not null) return;
+            _current = _gestures.Dequeue();
+        }
         if (_current!.Drive(host.Scripted, p => ToScreen(cam, p), frameSeconds)) return;
         _current = null;
         _wait = Pause;
@@ -62,6 +68,9 @@ public sealed class LevelScript : IPlayScript
 
     private interface IGesture
     {
+        /// <summary>Where the finger first touches, world units.</summary>
+        Vector2 Start { get; }
+
         /// <summary>Sets this frame's pointer; false once the gesture has ended.</summary>
         bool Drive(ScriptedInput input, Func<Vector2, Vector2> toScreen, float frameSeconds);
     }
@@ -69,6 +78,8 @@ public sealed class LevelScript : IPlayScript
     private sealed class TapGesture(Vector2 at) : IGesture
     {
         private int _frame;
+
+        public Vector2 Start => at;
 
         public bool Drive(ScriptedInput input, Func<Vector2, Vector2> toScreen, float frameSeconds)
         {
@@ -93,6 +104,8 @@ public sealed class LevelScript : IPlayScript
             _speed = speed;
             for (int i = 1; i < points.Length; i++) _length += Vector2.Distance(points[i - 1], points[i]);
         }
+
+        public Vector2 Start => _points[0];
 
         public static StrokeGesture Through(IEnumerable<Vector2> points, float worldUnitsPerSecond)
         {

@@ -26,9 +26,16 @@ public static class PlaySession
         for (int i = 0; i < maxFrames; i++)
         {
             if (outcome is { } settled && !AppFocus.IsCovered) return settled;
+            // While a full-screen ad is up the game sees no frames, so the player's hand waits too.
+            if (AppFocus.IsCovered)
+            {
+                host.Step();
+                continue;
+            }
             DismissPopups();
             script.Drive(host, frame);
-            host.Step();
+            if (script.FrameSeconds is { } seconds && host.IsHeadless) host.Step(seconds);
+            else host.Step();
             if (LevelManager.Instance is not { } lm) continue;
             if (lm.win && PrefsManager.level > savedAtStart) outcome = PlayOutcome.Won;
             else if (lm.levelfailed && lm.levelFinished && !lm.IsInvoking(nameof(LevelManager.OpenFailedPanel))) outcome = PlayOutcome.Failed;
