@@ -30,15 +30,16 @@ public sealed class EggBuilder
             var broken = Broken(body, Color.FromHex(skin.Fragment));
             var parts = Child(body, "Parts", null, 0, active: true);
             var face = Face(body, bad: true);
-            Spots(body, Color.FromHex(skin.Pattern));
+            Spots(face, Color.FromHex(skin.Pattern));
             var egg = body.AddComponent<DS_EggController>();
             egg.crackedSkin = cracked;
             egg.brokenSkin = broken;
             egg.eggObjects = parts;
             egg.facialExpressions = new[] { face };
             egg.animator = body.AddComponent<Animator>();
-            egg.fragmentsParticles = Particles(body, "Fragments");
-            egg.eggSplash = Particles(body, "Splash");
+            egg.animator.Controller = BadEggMoods;
+            egg.fragmentsParticles = Particles(body, "Fragments", Color.FromHex(skin.Fragment), 16, 0.09f);
+            egg.eggSplash = Particles(body, "Splash", Yolk, 22, 0.12f);
             body.AddComponent<EggAnimationTrigger>();
             if (i > 0) body.SetActive(false);
         }
@@ -50,14 +51,14 @@ public sealed class EggBuilder
         var root = Root(parent, name, spec);
         var body = Body(root, "Skin0", spec, new Color(1f, 0.96f, 0.86f), bad: false);
         Child(body, "Cracked", EggLooks.Crack(), 3, active: false);
-        Broken(body, new Color(1f, 0.97f, 0.9f));
+        Broken(body, new Color(1f, 0.97f, 0.9f), shared: false);
         Child(body, "Parts", null, 0, active: true);
-        Face(body, bad: false);
+        Face(body, bad: false).AddComponent<ShellPart>().shell = body.GetComponent<SpriteRenderer>();
         var egg = body.AddComponent<EggController>();
         egg.goodEgg = true;
         egg.happyEgg = EggLooks.Shell("good-egg-happy", new Color(1f, 0.92f, 0.6f), bad: false);
-        egg.fragmentsParticles = Particles(body, "Fragments");
-        egg.eggSplash = Particles(body, "Splash");
+        egg.fragmentsParticles = Particles(body, "Fragments", new Color(1f, 0.97f, 0.9f), 16, 0.09f);
+        egg.eggSplash = Particles(body, "Splash", Yolk, 22, 0.12f);
         body.AddComponent<Animator>();
         return root;
     }
@@ -100,7 +101,8 @@ public sealed class EggBuilder
         return child;
     }
 
-    private GameObject Broken(GameObject body, Color colour)
+    // Only bad eggs' shards take the skin colour through the shared fragment material.
+    private GameObject Broken(GameObject body, Color colour, bool shared = true)
     {
         var broken = Child(body, "Broken", null, 0, active: false);
         for (int i = 0; i < ShardCount; i++)
@@ -108,8 +110,12 @@ public sealed class EggBuilder
             var shard = Child(broken, "Shard" + i, EggLooks.Shard(i, colour), 4, active: false);
             float a = i * MathF.PI * 2f / ShardCount;
             shard.Transform.LocalPosition = new Vector3(0.12f * MathF.Cos(a), 0.15f * MathF.Sin(a), 0);
-            if (shard.GetComponent<SpriteRenderer>() is { } r) r.SharedMaterial = _fragmentMaterial;
-            shard.AddComponent<Rigidbody3D>().IsKinematic = true;
+            if (shared && shard.GetComponent<SpriteRenderer>() is { } r) r.SharedMaterial = _fragmentMaterial;
+            var body3D = shard.AddComponent<Rigidbody3D>();
+            body3D.IsKinematic = true;
+            // Each shard tumbles its own way once it is flung, so it turns edge-on and back in flight.
+            body3D.AngularVelocity = new Vector3(240f + 70f * i, 160f - 45f * i, 90f * (i % 3 - 1));
+            shard.AddComponent<ShardProjection>();
         }
         return broken;
     }
@@ -118,9 +124,14 @@ public sealed class EggBuilder
     {
         var face = Child(body, "Face", null, 0, active: true);
         float eye = bad ? 0.06f : 0.075f;
-        Child(face, "EyeL", EggLooks.Eye(eye), 2, true).Transform.LocalPosition = new Vector3(-0.09f, 0.05f, 0);
-        Child(face, "EyeR", EggLooks.Eye(eye), 2, true).Transform.LocalPosition = new Vector3(0.09f, 0.05f, 0);
-        Child(face, "Mouth", EggLooks.Mouth(smile: !bad), 2, true).Transform.LocalPosition = new Vector3(0, -0.1f, 0);
+        var calmEye = EggLooks.Eye(eye);
+        var calmMouth = EggLooks.Mouth(smile: !bad);
+        var left = Child(face, "EyeL", calmEye, 2, true);
+        left.Transform.LocalPosition = new Vector3(-0.09f, 0.05f, 0);
+        var right = Child(face, "EyeR", calmEye, 2, true);
+        right.Transform.LocalPosition = new Vector3(0.09f, 0.05f, 0);
+        var mouth = Child(face, "Mouth", calmMouth, 2, true);
+        mouth.Transform.LocalPosition = new Vector3(0, -0.1f, 0);
         if (bad)
         {
             var l = Child(face, "BrowL", EggLooks.Brow(), 2, true).Transform;
@@ -129,6 +140,11 @@ public sealed class EggBuilder
             var r = Child(face, "BrowR", EggLooks.Brow(), 2, true).Transform;
             r.LocalPosition = new Vector3(0.09f, 0.12f, 0);
             r.LocalRotation = 20f;
+            var moods = body.AddComponent<EggFace>();
+            moods.face = face.Transform;
+            (moods.leftEye, moods.rightEye, moods.mouth) = (left.GetComponent<SpriteRenderer>(), right.GetComponent<SpriteRenderer>(), mouth.GetComponent<SpriteRenderer>());
+            (moods.calmEye, moods.scaredEye, moods.gloatEye) = (calmEye, EggLooks.ScaredEye(), EggLooks.GloatEye());
+            (moods.calmMouth, moods.scaredMouth, moods.gloatMouth) = (calmMouth, EggLooks.ScaredMouth(), EggLooks.GloatMouth());
         }
         else
         {
@@ -138,13 +154,43 @@ public sealed class EggBuilder
         return face;
     }
 
-    private static void Spots(GameObject body, Color colour)
+    // Calm while idle (crowing now and then), scared for a moment at every touch down, gloating from a failure on.
+    private static readonly AnimatorController BadEggMoods = Moods();
+
+    private static AnimatorController Moods()
+    {
+        var moods = new AnimatorController { DefaultState = "Idle" };
+        moods.AddState("Idle", 6f, loop: true).AddEvent(0f, nameof(EggFace.Calm)).AddEvent(3f, nameof(EggAnimationTrigger.EggIdleSound));
+        moods.AddState("ScaredEgg", 1.5f).AddEvent(0f, nameof(EggFace.Scared)).Next = "Idle";
+        moods.AddState("HappyEgg", 1f, loop: true).AddEvent(0f, nameof(EggFace.Gloat));
+        moods.AddTransition(null, "ScaredEgg", "ScaredEgg");
+        moods.AddTransition(null, "HappyEgg", "HappyEgg");
+        return moods;
+    }
+
+    private static void Spots(GameObject face, Color colour)
     {
         var spots = new[] { new Vector2(-0.12f, -0.2f), new Vector2(0.1f, -0.22f), new Vector2(0.0f, 0.22f), new Vector2(-0.15f, 0.12f) };
         for (int i = 0; i < spots.Length; i++)
-            Child(body, "Spot" + i, EggLooks.Spot(colour), 1, true).Transform.LocalPosition = new Vector3(spots[i], 0);
+            Child(face, "Spot" + i, EggLooks.Spot(colour), 1, true).Transform.LocalPosition = new Vector3(spots[i], 0);
     }
 
-    private static ParticleSystem Particles(GameObject body, string name) =>
-        Child(body, name, null, 0, active: true).AddComponent<ParticleSystem>();
+    private static readonly Color Yolk = Color.FromHex("#FFC233");
+
+    // Bursts wait for the break; they must not fire when the level appears.
+    private static ParticleSystem Particles(GameObject body, string name, Color colour, int count, float size)
+    {
+        var burst = Child(body, name, null, 0, active: true).AddComponent<ParticleSystem>();
+        burst.PlayOnAwake = false;
+        burst.BurstCount = count;
+        burst.StartColor = colour;
+        burst.EndColor = colour.WithAlpha(0);
+        (burst.StartSize, burst.EndSize) = (size, size * 0.3f);
+        (burst.SpeedMin, burst.SpeedMax) = (1.2f, 3.2f);
+        (burst.LifetimeMin, burst.LifetimeMax) = (0.4f, 0.9f);
+        burst.GravityModifier = 0.8f;
+        burst.ShapeRadius = 0.12f;
+        burst.SortingOrder = 6;
+        return burst;
+    }
 }

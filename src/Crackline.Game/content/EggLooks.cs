@@ -39,6 +39,21 @@ public static class EggLooks
         smile ? new[] { new Vector2(-0.09f, 0.03f), new Vector2(0.09f, 0.03f), new Vector2(0, -0.05f) }
               : new[] { new Vector2(-0.09f, -0.03f), new Vector2(0.09f, -0.03f), new Vector2(0.06f, 0.02f), new Vector2(-0.06f, 0.02f) });
 
+    private static readonly Color Ink = new(0.1f, 0.08f, 0.12f);
+
+    /// <summary>Wide white eyes with a small pupil ring.</summary>
+    public static Sprite ScaredEye() => new("egg-eye-scared", SpriteShape.Circle, new Vector2(0.1f), Color.White, Ink, 0.025f);
+
+    /// <summary>A smug squint.</summary>
+    public static Sprite GloatEye() => Sprite.Box("egg-eye-gloat", new Vector2(0.09f, 0.025f), Ink);
+
+    /// <summary>A small open "O" of fright.</summary>
+    public static Sprite ScaredMouth() => new("egg-mouth-scared", SpriteShape.Ellipse, new Vector2(0.07f, 0.09f), new Color(0.35f, 0.05f, 0.1f), Ink, 0.015f);
+
+    /// <summary>A wide laughing grin.</summary>
+    public static Sprite GloatMouth() => new("egg-mouth-gloat", SpriteShape.Polygon, new Vector2(0.22f, 0.1f), new Color(0.45f, 0.05f, 0.12f), Ink, 0.015f, 0f,
+        new[] { new Vector2(-0.11f, 0.03f), new Vector2(0.11f, 0.03f), new Vector2(0.06f, -0.05f), new Vector2(-0.06f, -0.05f) });
+
     public static Sprite Cheek() => Sprite.Circle("egg-cheek", 0.07f, new Color(1f, 0.55f, 0.6f, 0.8f));
 
     public static Sprite Crack() => new("egg-crack", SpriteShape.Polygon, new Vector2(0.3f, 0.3f), new Color(0.1f, 0.08f, 0.12f), default, 0f, 0f,
@@ -48,6 +63,6 @@ public static class EggLooks
     {
         float a = i * 1.3f;
         var pts = new[] { new Vector2(0, 0.09f), new Vector2(0.07f * MathF.Cos(a), -0.05f), new Vector2(-0.08f, -0.02f * MathF.Sin(a)) };
-        return new Sprite("egg-shard-" + i, SpriteShape.Triangle, new Vector2(0.16f, 0.14f), fill, new Color(0.15f, 0.1f, 0.2f), 0.01f, 0f, pts);
+        return new Sprite("egg-shard-" + i, SpriteShape.Triangle, new Vector2(0.2f, 0.18f), fill, new Color(0.15f, 0.1f, 0.2f), 0.01f, 0f, pts);
     }
 }
