@@ -32,10 +32,12 @@ public class LevelSolutionTests
     [MemberData(nameof(LevelPlay.LevelIndexes), MemberType = typeof(LevelPlay))]
     public void Doing_nothing_or_a_stroke_far_from_the_eggs_fails_every_level(int index)
     {
-        foreach (var script in new IPlayScript[] { LevelScript.Nothing(), LevelPlay.Stroke((-2.5f, 4.2f), (-2.1f, 4.2f)) })
+        foreach (bool draw in new[] { false, true })
         {
             using var play = new LevelPlay(index);
+            var script = draw ? LevelPlay.Stroke((-2.5f, 3.2f), (-2.1f, 3.2f)) : LevelScript.Nothing();
             Assert.Equal(PlayOutcome.Failed, play.Play(script));
+            Assert.Equal(draw, LevelPlay.Line is not null);
             Assert.Equal(index, PrefsManager.level);
             Assert.True(play.Manager.eggdiedIndex < play.Manager.totalEggs);
             if (play.Handler.wheelController is { } wheel && !play.Handler.wheel) Assert.Equal(RigidbodyType2D.Kinematic, wheel.rb!.BodyType);
