@@ -55,7 +55,7 @@ internal static class PhysicsBench
         return (engine, bareTotal / Frames);
     }
 
-    private static World CloneWorld(World source)
+    internal static World CloneWorld(World source)
     {
         var world = new World(source.Gravity);
         foreach (var body in source.BodyList)
