@@ -43,15 +43,6 @@ Runs, first frame (ms): ${firsts[*]}; peak memory (MB): ${peaks[*]}.
 MD
 )
 
-results=bench/RESULTS.md
-[ -f "$results" ] || printf '# Benchmark results\n' >"$results"
 # replace this section only; the other benchmarks keep theirs
-python3 - "$results" "$section" <<'PY'
-import re, sys
-path, section = sys.argv[1], sys.argv[2].rstrip() + "\n"
-text = open(path, encoding="utf-8").read()
-pattern = re.compile(r"^## Window start\n.*?(?=^## |\Z)", re.S | re.M)
-text = pattern.sub(lambda _: section + "\n", text, count=1) if pattern.search(text) else text.rstrip() + "\n\n" + section
-open(path, "w", encoding="utf-8").write(text.rstrip() + "\n")
-PY
+python3 bench/replace-section.py bench/RESULTS.md "$section"
 echo "$section"
