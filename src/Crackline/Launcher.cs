@@ -10,6 +10,7 @@ internal static class Launcher
 {
     public static int Run(LaunchOptions options)
     {
+        Engine.Sdk.SdkOverrides.Current = new Engine.Sdk.SdkOverrides { AdsFillRate = options.AdsFillRate, Attended = !options.Headless && options.Play is null };
         using var window = options.Headless ? null : OpenWindow(options);
         using var host = new GameHost(options.ToHostOptions(), window);
         host.LoadFirstScene(0);

@@ -17,8 +17,7 @@ public static class LaunchScene
 {
     public static SplashManager Build(GameContent content)
     {
-        new GameObject("AdsManager").AddComponent<AdsManager>();
-        new GameObject("EventsTracker").AddComponent<EventsTracker>();
+        MonetizationObjects.Build(content.AssetsDirectory, Engine.Services.Application.IsDevelopment);
         new GameObject("HapticsManager").AddComponent<HapticsManager>();
         return BuildSplash();
     }

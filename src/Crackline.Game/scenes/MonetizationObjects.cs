@@ -1,4 +1,8 @@
+using System.Numerics;
 using Crackline.Engine.Core;
+using Crackline.Engine.Rendering;
+using Crackline.Engine.UI;
+using Monetization;
 using Monetization.AdsManagement;
 using Monetization.EventsTracking;
 
@@ -12,9 +16,10 @@ namespace Crackline.Game.Scenes;
 public static class MonetizationObjects
 {
     /// <summary>Builds them with the shipped ads settings (null when that file is broken: the game then runs without ads).</summary>
-    public static AdsManager Build(string assetsDirectory) => Build(AdsSettingLoader.LoadShipped(assetsDirectory));
+    public static AdsManager Build(string assetsDirectory, bool development = false) => Build(AdsSettingLoader.LoadShipped(assetsDirectory), development);
 
-    public static AdsManager Build(AdsSetting? settings)
+    /// <param name="development">Adds the ads test panel (opened with <see cref="AdTestPanel.ToggleKey"/>).</param>
+    public static AdsManager Build(AdsSetting? settings, bool development = false)
     {
         var adsObject = new GameObject("AdsManager");
         var manager = adsObject.AddComponent<AdsManager>();
@@ -27,23 +32,33 @@ public static class MonetizationObjects
         tracker.LogOnGameAnalytics = true;
         tracker.LogOnGoogleAnalytics = true;
 
-        var splash = new GameObject("SplashScreenManager");
-        var fill = Child(splash, "LoadingFill");
-        fill.Transform.LocalPosition = new System.Numerics.Vector3(-400, 0, 0);
-        splash.AddComponent<SplashScreenManager>().loadingFillRT = fill.Transform;
+        var (splashRoot, splashFill) = LoadingScreenView("SplashScreenManager", "Loading…");
+        splashRoot.AddComponent<SplashScreenManager>().loadingFillRT = splashFill;
+        if (development) AdTestPanel.Build();
         return manager;
     }
 
     /// <summary>The game scene's loading screen for later loads (ends at once at launch).</summary>
     public static MrecLoadingScreen BuildMrecLoadingScreen(float splashTime = 1.5f)
     {
-        var screen = new GameObject("MrecLoadingScreen");
-        var fill = Child(screen, "LoadingFill");
-        fill.Transform.LocalPosition = new System.Numerics.Vector3(-400, 0, 0);
-        var component = screen.AddComponent<MrecLoadingScreen>();
-        component.loadingFillRT = fill.Transform;
-        component.splashTime = splashTime;
-        return component;
+        var (root, fill) = LoadingScreenView("MrecLoadingScreen", "Loading…");
+        var screen = root.AddComponent<MrecLoadingScreen>();
+        screen.loadingFillRT = fill;
+        screen.splashTime = splashTime;
+        return screen;
+    }
+
+    // A full-board canvas above the game with a bar whose fill slides in from the left.
+    private static (GameObject root, RectTransform fill) LoadingScreenView(string name, string title)
+    {
+        // Below the game's own splash, which ends the launch scene.
+        var canvas = UiFactory.CreateCanvas(name, sortingOrder: 5);
+        UiFactory.CreatePanel("Background", canvas.Transform, Color.FromHex("#1E2A3A"));
+        UiFactory.CreateText("Title", canvas.Transform, Anchors.Center, new Vector2(0, 60), new Vector2(400, 60), title, 34, Color.White, TextAnchor.MiddleCenter, bold: true);
+        var track = UiFactory.CreateImage("Bar", canvas.Transform, Anchors.Center, new Vector2(0, -20), new Vector2(400, 24), Color.FromHex("#33465E"));
+        var mask = UiFactory.CreateRect("Mask", track.Transform, Anchors.Center, Vector2.Zero, new Vector2(400, 24));
+        var fill = UiFactory.CreateImage("LoadingFill", mask, Anchors.Center, new Vector2(-400, 0), new Vector2(400, 24), Color.FromHex("#F2B632"));
+        return (canvas.GameObject, fill.RectTransform);
     }
 
     private static GameObject Child(GameObject parent, string name)

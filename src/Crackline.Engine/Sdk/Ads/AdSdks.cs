@@ -1,4 +1,5 @@
 using Crackline.Engine.Core;
+using Crackline.Engine.Rendering;
 using Crackline.Engine.Sdk.Ads.Admob;
 using Crackline.Engine.Sdk.Ads.Max;
 
@@ -30,6 +31,7 @@ public static class AdSdks
         MaxSim.Value = new SimulatedMax(max, seed);
         ConsentSim.Value = new SimulatedConsent(Read<ConsentSimulationSettings>(Path.Combine(folder, "consent.json")));
         AdViewBoard.Install();
+        ScreenOverlay.Register(new AdOverlay());
     }
 
     // A broken settings file is reported and the network runs on its defaults, so the game still starts.

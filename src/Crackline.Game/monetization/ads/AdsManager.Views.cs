@@ -25,8 +25,9 @@ public partial class AdsManager
         }
         if (ApplovinBannerLoaded)
         {
-            applovin!.ShowBanner();
+            // AdMob's hide clears the shared visible flag, so it goes first.
             admob?.HideBanner();
+            applovin!.ShowBanner();
             timerforbanner = 0;
             Kelo_Extensions.LogDebug("AdsManager: Showing Applovin Banner");
         }

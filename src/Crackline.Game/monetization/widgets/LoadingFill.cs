@@ -1,5 +1,5 @@
 using System.Numerics;
-using Crackline.Engine.Core;
+using Crackline.Engine.UI;
 
 namespace Monetization.AdsManagement;
 
@@ -10,13 +10,13 @@ namespace Monetization.AdsManagement;
 /// </summary>
 public sealed class LoadingFill
 {
-    private readonly Transform? _fill;
+    private readonly RectTransform? _fill;
     private readonly float _startingFillXPos;
 
-    public LoadingFill(Transform? fill)
+    public LoadingFill(RectTransform? fill)
     {
         _fill = fill;
-        _startingFillXPos = fill?.LocalPosition.X ?? 0;
+        _startingFillXPos = fill?.AnchoredPosition.X ?? 0;
     }
 
     public float LastFill { get; private set; }
@@ -29,7 +29,7 @@ public sealed class LoadingFill
         {
             LastFill += value;
             float f = Math.Clamp(LastFill, 0f, 1f);
-            if (_fill is not null) _fill.LocalPosition = new Vector3(_startingFillXPos + (0 - _startingFillXPos) * f, 0, _fill.LocalPosition.Z);
+            if (_fill is not null) _fill.AnchoredPosition = new Vector2(_startingFillXPos + (0 - _startingFillXPos) * f, 0);
         }
     }
 

@@ -3,40 +3,33 @@ using Crackline.Engine.Core;
 namespace Monetization.AdsManagement;
 
 /// <summary>The loading screen of later scene loads; ends at once at launch, and may hide the MREC when it ends.</summary>
-public class MrecLoadingScreen : Behaviour
+public class MrecLoadingScreen : LoadingScreen
 {
-    private static readonly PerRun<MrecLoadingScreen?> Current = new(() => null);
+    private static readonly PerRun<MrecLoadingScreen?> _instance = new(() => null);
     private static readonly PerRun<bool> Loading = new(false);
 
-    public Transform? loadingFillRT;
-    public float splashTime = 7;
-    public float slowDownAtFill = 0.7f;
     public bool showMrec;
     public bool invokeScreenEndFirstTime;
     public SceneEvent onLoadingScreenEnded = new();
 
-    private LoadingFill? _bar;
-    private bool _firstTimeLoad;
     private bool _mrecShown;
 
     public static bool isLoading => Loading.Value;
 
-    public float FillAmountAddition { set { if (_bar is not null) _bar.FillAmountAddition = value; } }
+    private protected override bool Running => Loading.Value && _instance.Value == this;
 
-    public float LastFill => _bar?.LastFill ?? 0;
-
-    protected override void Awake()
+    private protected override void Register()
     {
-        _bar = new LoadingFill(loadingFillRT);
-        Current.Value = this;
+        _instance.Value = this;
         Loading.Value = true;
-        _firstTimeLoad = Time.TimeSinceStart < 3;
     }
+
+    private protected override void End() => EndTheScreen();
 
     protected override void Start()
     {
         _mrecShown = false;
-        if (_firstTimeLoad)
+        if (FirstTimeLoad)
         {
             EndTheScreen();
             return;
@@ -45,20 +38,14 @@ public class MrecLoadingScreen : Behaviour
         if (showMrec) _mrecShown = true;
     }
 
-    protected override void Update()
-    {
-        if (!Loading.Value || Current.Value != this || _bar is null) return;
-        if (_bar.Step(Time.DeltaTime, splashTime, slowDownAtFill)) EndTheScreen();
-    }
-
     public void EndTheScreen()
     {
-        if (Current.Value == this)
+        if (_instance.Value == this)
         {
             Loading.Value = false;
-            Current.Value = null;
+            _instance.Value = null;
         }
-        if (!_firstTimeLoad || invokeScreenEndFirstTime) onLoadingScreenEnded.Invoke();
+        if (!FirstTimeLoad || invokeScreenEndFirstTime) onLoadingScreenEnded.Invoke();
         if (_mrecShown && AdsManager.Instance.IsAlive()) AdsManager.Instance!.HideMrec();
         GameObject.Destroy(GameObject);
     }

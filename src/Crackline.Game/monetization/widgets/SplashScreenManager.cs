@@ -3,60 +3,46 @@ using Crackline.Engine.Core;
 namespace Monetization.AdsManagement;
 
 /// <summary>The launch loading screen: fills its bar while the monetization layer starts, then removes itself.</summary>
-public class SplashScreenManager : Behaviour
+public class SplashScreenManager : LoadingScreen
 {
-    private static readonly PerRun<SplashScreenManager?> Current = new(() => null);
+    private static readonly PerRun<SplashScreenManager?> _instance = new(() => null);
     private static readonly PerRun<bool> Loading = new(false);
 
-    public Transform? loadingFillRT;
-    public float splashTime = 7;
-    public float slowDownAtFill = 0.7f;
     public bool invokeSplashScreenEndedOnSceneLoad;
     public SceneEvent onSplashScreenEnded = new();
 
-    private LoadingFill? _bar;
-    private bool _firstTimeLoad;
-
     public static bool isLoading => Loading.Value;
 
-    public float FillAmountAddition { set { if (_bar is not null) _bar.FillAmountAddition = value; } }
+    private protected override bool Running => Loading.Value && _instance.Value == this;
 
-    public float LastFill => _bar?.LastFill ?? 0;
-
-    protected override void Awake()
+    private protected override void Register()
     {
-        _bar = new LoadingFill(loadingFillRT);
-        Current.Value = this;
+        _instance.Value = this;
         Loading.Value = true;
-        _firstTimeLoad = Time.TimeSinceStart < 3;
     }
+
+    private protected override void End() => EndTheSplash();
 
     protected override void Start()
     {
-        if (_firstTimeLoad) Transform.SetAsLastSibling();
+        if (FirstTimeLoad) Transform.SetAsLastSibling();
         else EndTheSplash();
-    }
-
-    protected override void Update()
-    {
-        if (!Loading.Value || Current.Value != this || _bar is null) return;
-        if (_bar.Step(Time.DeltaTime, splashTime, slowDownAtFill)) EndTheSplash();
     }
 
     public static void FillImmediately()
     {
-        if (Current.Value.IsAlive() && Current.Value!._bar is { } bar) bar.FillImmediately = true;
+        if (_instance.Value.IsAlive() && _instance.Value!.Bar is { } bar) bar.FillImmediately = true;
         else Log.Error("Splash Screen Instance was not found");
     }
 
     public void EndTheSplash()
     {
-        if (Current.Value == this)
+        if (_instance.Value == this)
         {
             Loading.Value = false;
-            Current.Value = null;
+            _instance.Value = null;
         }
-        if (_firstTimeLoad || invokeSplashScreenEndedOnSceneLoad) onSplashScreenEnded.Invoke();
+        if (FirstTimeLoad || invokeSplashScreenEndedOnSceneLoad) onSplashScreenEnded.Invoke();
         GameObject.Destroy(GameObject);
     }
 

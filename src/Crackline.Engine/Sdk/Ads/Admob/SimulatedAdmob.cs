@@ -10,6 +10,7 @@ public sealed class SimulatedAdmob : IAdmobSdk
     public SimulatedAdmob(AdSimulationSettings settings, int seed) => Network = new AdNetworkSimulation(ServiceName, "AdMob", settings, seed);
 
     public AdNetworkSimulation Network { get; }
+    public AdSimulationSettings Settings => Network.Settings;
     public bool Started { get; private set; }
     public AdmobRequestConfiguration? RequestConfiguration { get; private set; }
 

@@ -16,6 +16,7 @@ public sealed class SimulatedMax : IMaxSdk
     public SimulatedMax(AdSimulationSettings settings, int seed) => Network = new AdNetworkSimulation(ServiceName, "AppLovin MAX", settings, seed);
 
     public AdNetworkSimulation Network { get; }
+    public AdSimulationSettings Settings => Network.Settings;
     public bool IsInitialized { get; private set; }
     public string? SdkKey { get; private set; }
     public IReadOnlyList<string> TestDevices { get; private set; } = Array.Empty<string>();
