@@ -25,15 +25,26 @@ internal static class ImageDrawing
         }
 
         var color = image.DrawColor;
-        if (image.Sprite is null && radial is null)
+        if (radial is null && (image.Sprite is null || IsPlainRoundedBox(image.Sprite)))
         {
             var topLeft = UiDrawing.ToBoard(frame.ToScreen(new Vector2(rect.X, rect.YMax)));
-            list.AddRect(topLeft, rect.Size * frame.Scale, color, 0f, -frame.Rotation);
+            var size = rect.Size * frame.Scale;
+            if (image.Sprite is not { } box)
+            {
+                list.AddRect(topLeft, size, color, 0f, -frame.Rotation);
+                return;
+            }
+            // A stretched rounded box keeps round corners: its radius follows the panel's shorter side,
+            // the way a sliced sprite would, instead of turning into an oval.
+            float radius = box.CornerRadius / MathF.Max(1e-4f, MathF.Min(box.Size.X, box.Size.Y)) * MathF.Min(frame.Rect.Width * frame.Scale.X, frame.Rect.Height * frame.Scale.Y);
+            list.AddRect(topLeft, size, box.Fill * color, MathF.Min(radius, MathF.Min(size.X, size.Y) / 2), -frame.Rotation);
             return;
         }
         var center = UiDrawing.ToBoard(frame.ToScreen(rect.Center));
         list.AddSprite(image.Sprite ?? Plain, center, rect.Size * frame.Scale, -frame.Rotation, color, false, false, source, radial);
     }
+
+    private static bool IsPlainRoundedBox(Sprite sprite) => sprite.Shape == SpriteShape.RoundedBox && sprite.OutlineWidth <= 0f;
 
     private static Rect Fit(Rect rect, float aspect)
     {
