@@ -12,18 +12,22 @@ namespace Crackline.Game.Tests.Scenes;
 /// <summary>The shipped scenes on a headless host, with pointer clicks on UI objects by name.</summary>
 public sealed class SceneRun : IDisposable
 {
-    private static readonly Lazy<GameContent> Content = new(() => GameContent.Load(AssetsDirectory));
+    private static readonly Lazy<GameContent> LoadedContent = new(() => GameContent.Load(AssetsDirectory));
+
+    public static GameContent Content => LoadedContent.Value;
 
     public static string AssetsDirectory => Path.Combine(AppContext.BaseDirectory, "assets");
 
     public GameHost Host { get; }
 
     /// <param name="adsFill">Fill rate of every simulated ad format for this run (null: the shipped settings).</param>
-    public SceneRun(bool showMainMenu = false, Action? store = null, int startScene = CracklineScenes.Launch, string? dataDirectory = null, double? adsFill = null)
+    /// <param name="content">Levels and settings to build the scenes from (null: the shipped ones).</param>
+    public SceneRun(bool showMainMenu = false, Action? store = null, int startScene = CracklineScenes.Launch, string? dataDirectory = null,
+        double? adsFill = null, int seed = 1, GameContent? content = null)
     {
         SdkOverrides.Current = new SdkOverrides { AdsFillRate = adsFill };
-        CracklineScenes.Register(Content.Value, new SceneOptions { ShowMainMenu = showMainMenu });
-        Host = new GameHost(new HostOptions { LogToConsole = false, DataDirectory = dataDirectory, AssetsDirectory = AssetsDirectory });
+        CracklineScenes.Register(content ?? Content, new SceneOptions { ShowMainMenu = showMainMenu });
+        Host = new GameHost(new HostOptions { Seed = seed, LogToConsole = false, DataDirectory = dataDirectory, AssetsDirectory = AssetsDirectory });
         store?.Invoke();
         Host.LoadFirstScene(startScene);
         Host.Step();
@@ -83,7 +87,7 @@ public sealed class SceneRun : IDisposable
 
     /// <summary>The stored winning stroke of a level, in world units.</summary>
     public static IEnumerable<Vector2> Solution(int levelIndex) =>
-        Content.Value.Levels[levelIndex].Solution!.Select(p => new Vector2(p[0], p[1]));
+        Content.Levels[levelIndex].Solution!.Select(p => new Vector2(p[0], p[1]));
 
     public void Dispose()
     {
