@@ -40,5 +40,6 @@ public sealed class LaunchOptions
         DataDirectory = DataDirectory,
         Development = Development,
         Offline = Offline,
+        DeviceMemoryMb = DeviceMemoryMb,
     };
 }
