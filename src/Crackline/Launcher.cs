@@ -2,26 +2,27 @@ using Crackline.Engine.Core;
 using Crackline.Engine.Hosting;
 using Crackline.Engine.Hosting.CommandLine;
 using Crackline.Engine.Raylib.Window;
+using Crackline.Game.Play;
+using Crackline.Game.Scenes;
 
 namespace Crackline;
 
 /// <summary>Picks the backend the options ask for and runs the host until the frames or the window end.</summary>
 internal static class Launcher
 {
-    public static int Run(LaunchOptions options)
+    public static int Run(LaunchOptions options, GameContent content)
     {
         Engine.Sdk.SdkOverrides.Current = new Engine.Sdk.SdkOverrides { AdsFillRate = options.AdsFillRate, Attended = !options.Headless && options.Play is null };
         using var window = options.Headless ? null : OpenWindow(options);
         using var host = new GameHost(options.ToHostOptions(), window);
-        host.LoadFirstScene(0);
-        host.Run(options.Frames);
+        int code = GameCommands.Run(options, host, content.Levels, Console.Out, Console.Error);
         host.Quit();
         if (window is not null && options.ScreenshotPath is { } shot && !window.ScreenshotWritten)
         {
             Log.Error($"no screenshot was written to {shot} (the window closed before frame {options.ScreenshotFrame}, or the file could not be written)");
             return 1;
         }
-        return 0;
+        return code;
     }
 
     private static RaylibWindow OpenWindow(LaunchOptions options) => new(new WindowSettings

@@ -1,8 +1,14 @@
 using Crackline;
 using Crackline.Engine.Hosting.CommandLine;
+using Crackline.Game.Content;
+using Crackline.Game.Play;
+using Crackline.Game.Scenes;
 
 var parsed = LaunchOptionsParser.Parse(args);
 if (parsed.Options is not { } options) return Usage.Refuse(parsed.Error!);
 if (options.Help) return Usage.Show();
-Scenes.Register(options);
-return Launcher.Run(options);
+if (options.CheckLevels) return GameCommands.CheckLevels(options.ToHostOptions().AssetsDirectory, Console.Out, Console.Error);
+GameContent content;
+try { content = Scenes.Register(options); }
+catch (LevelFileException e) { Console.Error.WriteLine($"crackline: {e.Message}"); return Usage.BadCommandLine; }
+return Launcher.Run(options, content);

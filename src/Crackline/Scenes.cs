@@ -6,6 +6,10 @@ namespace Crackline;
 /// <summary>The scenes of the build, by build index.</summary>
 internal static class Scenes
 {
-    public static void Register(LaunchOptions options) =>
-        CracklineScenes.Register(GameContent.Load(options.ToHostOptions().AssetsDirectory, options.Development));
+    public static GameContent Register(LaunchOptions options)
+    {
+        var content = GameContent.Load(options.ToHostOptions().AssetsDirectory, options.Development);
+        CracklineScenes.Register(content, new SceneOptions { ShowMainMenu = options.Play is null });
+        return content;
+    }
 }

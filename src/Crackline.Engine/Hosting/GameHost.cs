@@ -122,6 +122,18 @@ public sealed class GameHost : IDisposable
         _backend?.EndFrame(this);
     }
 
+    /// <summary>
+    /// Headless: runs one frame lasting <paramref name="frameSeconds"/> of host time instead of
+    /// <see cref="HostOptions.FrameSeconds"/> (replaying a recorded frame's delta).
+    /// </summary>
+    public void Step(double frameSeconds)
+    {
+        if (_backend is not null) throw new InvalidOperationException("a window's frames last as long as they take");
+        if (!(frameSeconds >= 0) || double.IsInfinity(frameSeconds)) throw new ArgumentException("frame seconds must be finite and not negative", nameof(frameSeconds));
+        _headlessNow += frameSeconds - Options.FrameSeconds;
+        Step();
+    }
+
     // A full-screen cover pauses the game like the app going to the background; its own frames
     // keep running on real time so its countdown and close button work.
     private void FollowAppFocus()

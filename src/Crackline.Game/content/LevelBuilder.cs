@@ -49,7 +49,12 @@ public sealed class LevelBuilder
             Block(t, "Platform" + i, p, Color.FromHex("#6C7A89"), _materials.GreenObstacle, RigidbodyType2D.Kinematic)
                 .AddComponent<RotatePlatform>().speed = p.Speed;
         foreach (var (g, i) in (level.Targets ?? new()).Select((g, i) => (g, i)))
-            Block(t, "Target" + i, g, Color.FromHex("#E84A8A"), _materials.Target, RigidbodyType2D.Static).AddComponent<Target>();
+        {
+            // A target is an area the line may pass through, so it senses bodies rather than stopping them.
+            var target = Block(t, "Target" + i, g, Color.FromHex("#E84A8A"), _materials.Target, RigidbodyType2D.Static);
+            target.GetComponent<BoxCollider2D>()!.IsTrigger = true;
+            target.AddComponent<Target>();
+        }
         foreach (var (l, i) in (level.Lifts ?? new()).Select((l, i) => (l, i))) Lift(t, "Lift" + i, l);
         if (level.Wheel is { } w)
         {

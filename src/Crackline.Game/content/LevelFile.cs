@@ -17,6 +17,16 @@ public sealed class LevelFile
     public List<float[]>? Tutorial { get; set; }
     /// <summary>The points of one stroke that wins the level.</summary>
     public List<float[]>? Solution { get; set; }
+    /// <summary>Taps the solution needs besides its stroke (a wheel to free, a lift to start).</summary>
+    public List<TapSpec>? SolutionTaps { get; set; }
+}
+
+public sealed class TapSpec
+{
+    public float X { get; set; }
+    public float Y { get; set; }
+    /// <summary>Tapped once the stroke is finished rather than before it.</summary>
+    public bool AfterStroke { get; set; }
 }
 
 public sealed class EggSpec

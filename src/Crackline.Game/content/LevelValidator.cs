@@ -42,6 +42,7 @@ internal static class LevelValidator
         else if (level.WheelTutorial) throw new LevelFileException(file, "wheelTutorial", "needs a wheel");
         c.Path("tutorial", level.Tutorial, required: level.StartTutorial, minimum: 2);
         c.Path("solution", level.Solution, required: true, minimum: 2);
+        Each(level.SolutionTaps, "solutionTaps", (t, f) => c.OnBoard(f, t.X, t.Y));
     }
 
     private static void Each<T>(List<T>? items, string field, Action<T, string> check)

@@ -244,8 +244,12 @@ public partial class DrawingManager : Behaviour
                 pathHit = PointQuery(new Vector2(l.X, l.Y), layers);
                 if (pathHit.Collider is { } hit && !hit.CompareTag("Paper"))
                 {
-                    pathLineRenderer.PositionCount -= 1;
-                    posCount -= 1;
+                    // The first point stays: a line taken back to nothing would have no end to grow from.
+                    if (pathLineRenderer.PositionCount > 1)
+                    {
+                        pathLineRenderer.PositionCount -= 1;
+                        posCount -= 1;
+                    }
                     AudioManager.instance?.StopDrawDfx();
                     return;
                 }

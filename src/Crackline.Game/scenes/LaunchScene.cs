@@ -3,8 +3,6 @@ using Crackline.Engine.Core;
 using Crackline.Engine.UI;
 using Crackline.Game.Feedback;
 using Crackline.Game.UI;
-using Monetization.AdsManagement;
-using Monetization.EventsTracking;
 using static Crackline.Game.Scenes.UI.UiKit;
 
 namespace Crackline.Game.Scenes;
@@ -17,6 +15,7 @@ public static class LaunchScene
 {
     public static SplashManager Build(GameContent content)
     {
+        // The ads settings record is changed at run time, so every app run reads its own.
         MonetizationObjects.Build(content.AssetsDirectory, Engine.Services.Application.IsDevelopment);
         new GameObject("HapticsManager").AddComponent<HapticsManager>();
         return BuildSplash();

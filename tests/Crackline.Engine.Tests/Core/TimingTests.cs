@@ -123,6 +123,22 @@ public class TimingTests
         Assert.True(Time.FrameDeltaTime <= 1f / 3f + 1e-6);
     }
 
+    [Theory]
+    [InlineData(0.05)]
+    [InlineData(0.004)]
+    public void A_headless_frame_of_a_given_length_lasts_that_long(double seconds)
+    {
+        var (host, _) = Start();
+        using var _host = host;
+        host.Step();
+        double before = host.Now;
+        host.Step(seconds);
+        Assert.Equal(seconds, host.Now - before, 9);
+        Assert.Equal((float)seconds, Time.UnscaledDeltaTime, 5);
+        Assert.Throws<ArgumentException>(() => host.Step(double.NaN));
+        Assert.Throws<ArgumentException>(() => host.Step(-0.1));
+    }
+
     [Fact]
     public void Routine_stops_when_its_object_is_deactivated_and_yield_null_waits_a_frame()
     {

@@ -1,7 +1,10 @@
 using Crackline.Engine.Core;
 using Crackline.Engine.Hosting;
+using Crackline.Engine.Sdk;
+using Crackline.Engine.Sdk.Analytics;
 using Crackline.Game.Level;
 using Monetization.AdsManagement;
+using Monetization.EventsTracking;
 
 namespace Crackline.Game.Tests.Level;
 
@@ -16,7 +19,8 @@ internal sealed class LevelFlowFixture : IDisposable
     {
         SceneManager.Register(1, "Game", _ =>
         {
-            new GameObject("AdsManager").AddComponent<AdsManager>().adsSettings = new AdsSetting { debugLogs = true };
+            new GameObject("AdsManager").AddComponent<AdsManager>();
+            new GameObject("EventsTracker").AddComponent<EventsTracker>();
             var level = Prefab.Create("Level");
             var handler = level.AddComponent<LevelPreFabHandler>();
             handler.eggs = Enumerable.Range(0, badEggs).Select(i => Egg(level, "Bad" + i)).ToArray();
@@ -27,7 +31,8 @@ internal sealed class LevelFlowFixture : IDisposable
             lm.Timer = timer;
         });
         Host = new GameHost(new HostOptions { LogToConsole = false });
-        Log.LineWritten += CountInterstitialRequests;
+        AnalyticsServices.ByteBrew = new ByteBrewSimulation(new DelayedServiceSettings { InitializationSeconds = 0 });
+        AnalyticsServices.ByteBrew.Initialize();
         Host.LoadFirstScene(1);
         Host.Step();
     }
@@ -40,17 +45,9 @@ internal sealed class LevelFlowFixture : IDisposable
         return root;
     }
 
-    // With no network loaded every request that reaches the manager is answered by this log line.
-    public int Interstitials { get; private set; }
+    /// <summary>Results reported to the analytics service; each goes out beside the result's interstitial request.</summary>
+    public int Results => ServiceRecorder.Of(ByteBrewSimulation.Service)
+        .Count(r => r.Kind == "progression" && r["status"] is ProgressionStatus.Completed or ProgressionStatus.Failed);
 
-    private void CountInterstitialRequests(LogLevel level, string line)
-    {
-        if (line.Contains("Interstitial is not a available")) Interstitials++;
-    }
-
-    public void Dispose()
-    {
-        Log.LineWritten -= CountInterstitialRequests;
-        Host.Dispose();
-    }
+    public void Dispose() => Host.Dispose();
 }

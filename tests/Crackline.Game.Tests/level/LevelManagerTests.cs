@@ -13,9 +13,9 @@ public class LevelManagerTests
         f.Manager.EggDied();
         f.Host.RunSeconds(3.0);
         Assert.True(f.Manager.win);
-        Assert.Equal((0, 0), (f.Interstitials, PrefsManager.level));
+        Assert.Equal((0, 0), (f.Results, PrefsManager.level));
         f.Host.RunSeconds(1.0);
-        Assert.Equal((1, 1), (f.Interstitials, PrefsManager.level));
+        Assert.Equal((1, 1), (f.Results, PrefsManager.level));
     }
 
     [Fact]
@@ -30,7 +30,7 @@ public class LevelManagerTests
         Assert.False(f.Manager.win);
         Assert.True(f.Manager.levelfailed && f.Manager.levelFinished);
         Assert.Equal(0, PrefsManager.level);
-        Assert.Equal(1, f.Interstitials);
+        Assert.Equal(1, f.Results);
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public class LevelManagerTests
         Assert.Equal(0, f.Ads.adGapTimer);
         f.Host.RunSeconds(5);
         Assert.True(f.Manager.levelfailed);
-        Assert.Equal(1, f.Interstitials);
+        Assert.Equal(1, f.Results);
         Assert.False(f.Manager.IsInvoking(nameof(LevelManager.OpenFailedPanel)));
     }
 

@@ -1,0 +1,108 @@
+using Crackline.Engine.Core;
+using Crackline.Engine.Hosting;
+using Crackline.Engine.Hosting.CommandLine;
+using Crackline.Engine.Sdk;
+using Crackline.Game.Level;
+using Crackline.Game.Scenes;
+
+namespace Crackline.Game.Play;
+
+/// <summary>The game's part of the command line: --check-levels, --level, --play and --record.</summary>
+public static class GameCommands
+{
+    public const int Won = 0;
+    public const int Failed = 1;
+    /// <summary>Exit code when what was asked cannot be run (a recording that cannot be read).</summary>
+    public const int Refused = 2;
+
+    /// <summary>Seconds the launch scene may take to hand over to the game scene.</summary>
+    private const double LaunchLimitSeconds = 60;
+
+    /// <summary>--check-levels: every level and settings file checked, each fault on its own line; 0 when all are sound.</summary>
+    public static int CheckLevels(string assetsDirectory, TextWriter output, TextWriter errors)
+    {
+        var faults = LevelCheck.Run(assetsDirectory);
+        foreach (var fault in faults) errors.WriteLine(fault);
+        if (faults.Count > 0) return Failed;
+        output.WriteLine("levels ok");
+        return Won;
+    }
+
+    /// <summary>
+    /// Runs the host from the launch scene as the options ask: plain play, recorded play, or scripted
+    /// play until the level's result is settled (prints "won level N" or "failed level N").
+    /// Returns the exit code.
+    /// </summary>
+    public static int Run(LaunchOptions options, GameHost host, IReadOnlyList<Content.LevelFile> levels, TextWriter output, TextWriter errors)
+    {
+        IPlayScript? script = null;
+        int? level = options.Level;
+        if (options.Play is { } play)
+        {
+            try
+            {
+                (script, level) = Script(play, level, levels);
+            }
+            catch (InvalidDataException e)
+            {
+                errors.WriteLine($"crackline: {e.Message}");
+                return Refused;
+            }
+        }
+        // Only a change is written, so a fresh store asked for level 1 stays empty.
+        if (level is { } n && PrefsManager.level != n - 1) PrefsManager.level = n - 1;
+        if (options.RecordPath is { } record) host.Runtime.AddSystem(new PlayRecorder(record));
+        host.LoadFirstScene(CracklineScenes.Launch);
+        if (script is null)
+        {
+            host.Run(options.Frames);
+            return Won;
+        }
+        return Play(host, script, output);
+    }
+
+    private static (IPlayScript script, int? level) Script(string play, int? level, IReadOnlyList<Content.LevelFile> levels) => play switch
+    {
+        "solution" => (new DeferredSolution(levels), level),
+        "nothing" => (LevelScript.Nothing(), level),
+        _ => Recorded(RecordedPlay.Load(play), level),
+    };
+
+    private static (IPlayScript, int?) Recorded(RecordedPlay recording, int? level) => (new RecordedScript(recording), level ?? recording.Level);
+
+    private static int Play(GameHost host, IPlayScript script, TextWriter output)
+    {
+        // A scripted run drives the pointer itself, in the window too, and closes its own ads.
+        host.Runtime.InputSource = host.Scripted;
+        SdkDevice.Unattended = true;
+        int frames = (int)Math.Ceiling(LaunchLimitSeconds / host.Options.FrameSeconds);
+        // The script starts with the game scene's first frame, where a recording starts too.
+        if (!host.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == CracklineScenes.Game || host.HasQuit, frames) || host.HasQuit)
+        {
+            output.WriteLine("failed level " + (PrefsManager.level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return Failed;
+        }
+        int number = PrefsManager.level + 1;
+        var outcome = PlaySession.Run(host, script);
+        output.WriteLine(PlaySession.Describe(outcome, number));
+        return outcome == PlayOutcome.Won ? Won : Failed;
+    }
+
+    // The solution belongs to the level the game scene loads, which is known only once it has.
+    private sealed class DeferredSolution(IReadOnlyList<Content.LevelFile> levels) : IPlayScript
+    {
+        private LevelScript? _script;
+
+        public bool Done => _script?.Done ?? false;
+
+        public void Drive(GameHost host, float frameSeconds)
+        {
+            if (_script is null)
+            {
+                if (LevelManager.Instance is not { } lm || lm.currlevel < 0 || lm.currlevel >= levels.Count) return;
+                _script = LevelScript.Solution(levels[lm.currlevel]);
+            }
+            _script.Drive(host, frameSeconds);
+        }
+    }
+}

@@ -1,0 +1,53 @@
+using Crackline.Engine.Core;
+using Crackline.Engine.Input;
+using Crackline.Game.Level;
+using Crackline.Game.Scenes;
+
+namespace Crackline.Game.Play;
+
+/// <summary>
+/// --record: writes the pointer of every frame of the first game scene, with the frame's time, so
+/// --play FILE can replay that level exactly. The file is written when that scene ends or the app quits.
+/// </summary>
+public sealed class PlayRecorder(string path) : IEngineSystem
+{
+    private RecordedPlay? _recording;
+    private Scene? _scene;
+    private bool _finished;
+
+    public void OnInput()
+    {
+        if (_finished) return;
+        var active = SceneManager.GetActiveScene();
+        if (_scene is null)
+        {
+            if (active.BuildIndex != CracklineScenes.Game) return;
+            _scene = active;
+            _recording = new RecordedPlay { Level = PrefsManager.level + 1 };
+        }
+        else if (active != _scene)
+        {
+            Finish();
+            return;
+        }
+        var at = InputState.MousePosition;
+        _recording!.Frames.Add(new RecordedFrame(Time.UnscaledDeltaTime, InputState.GetMouseButton(0), at.X, at.Y));
+    }
+
+    public void OnAppRunEnd() => Finish();
+
+    private void Finish()
+    {
+        if (_finished || _recording is null) return;
+        _finished = true;
+        try
+        {
+            _recording.Save(path);
+            Log.Debug($"recorded {_recording.Frames.Count} frames of level {_recording.Level} to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"could not write the recording {path}: {e.Message}");
+        }
+    }
+}

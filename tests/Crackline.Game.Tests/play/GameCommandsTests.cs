@@ -1,0 +1,93 @@
+using Crackline.Engine.Hosting;
+using Crackline.Engine.Hosting.CommandLine;
+using Crackline.Engine.Storage;
+using Crackline.Game.Play;
+using Crackline.Game.Scenes;
+using Crackline.Game.Tests.Scenes;
+
+namespace Crackline.Game.Tests.Play;
+
+public sealed class GameCommandsTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "crackline-commands-" + Guid.NewGuid().ToString("N"));
+
+    public GameCommandsTests() => Directory.CreateDirectory(_dir);
+
+    public void Dispose() => Directory.Delete(_dir, true);
+
+    // One program run: a fresh host over the shipped scenes, as the program starts it.
+    private (int code, string output, string errors) Run(LaunchOptions options, Action? beforeRun = null)
+    {
+        CracklineScenes.Register(SceneRun.Content, new SceneOptions { ShowMainMenu = options.Play is null });
+        using var host = new GameHost(new HostOptions { LogToConsole = false, DataDirectory = Path.Combine(_dir, "data"), AssetsDirectory = SceneRun.AssetsDirectory });
+        beforeRun?.Invoke();
+        var (output, errors) = (new StringWriter(), new StringWriter());
+        int code = GameCommands.Run(options, host, SceneRun.Content.Levels, output, errors);
+        return (code, output.ToString().Trim(), errors.ToString().Trim());
+    }
+
+    [Theory]
+    [InlineData("solution", 4, 0, "won level 4")]
+    [InlineData("nothing", 4, 1, "failed level 4")]
+    public void Scripted_play_prints_the_result_and_exits_with_it(string play, int level, int code, string line)
+    {
+        var result = Run(new LaunchOptions { Play = play, Level = level });
+        Assert.Equal((code, line), (result.code, result.output));
+    }
+
+    [Fact]
+    public void A_recorded_stroke_replays_to_the_same_outcome_on_its_level()
+    {
+        string file = Path.Combine(_dir, "stroke.json");
+        Assert.Equal(0, Run(new LaunchOptions { Play = "solution", Level = 6, RecordPath = file }).code);
+        var recording = RecordedPlay.Load(file);
+        Assert.Equal(6, recording.Level);
+        Assert.Contains(recording.Frames, f => f.Down);
+        Directory.Delete(Path.Combine(_dir, "data"), true);
+        var replay = Run(new LaunchOptions { Play = file });
+        Assert.Equal((0, "won level 6"), (replay.code, replay.output));
+    }
+
+    [Theory]
+    [InlineData("{\"level\": 1, \"frames\": [{\"seconds\": \"NaN\", \"down\": true, \"x\": 0, \"y\": 0}]}")]
+    [InlineData("{\"level\": 0, \"frames\": []}")]
+    [InlineData("{\"level\": 1, \"frames\": [], \"speed\": 2}")]
+    [InlineData("not json")]
+    public void A_recording_that_cannot_be_replayed_is_refused_with_its_path(string text)
+    {
+        string file = Path.Combine(_dir, "bad.json");
+        File.WriteAllText(file, text);
+        var (code, _, errors) = Run(new LaunchOptions { Play = file });
+        Assert.Equal(GameCommands.Refused, code);
+        Assert.Contains(file, errors);
+    }
+
+    [Fact]
+    public void Level_one_on_a_fresh_store_writes_no_level_while_a_later_level_is_saved_one_below()
+    {
+        Run(new LaunchOptions { Level = 1, Frames = 3 }, () => Assert.False(Prefs.HasKey("Level")));
+        Assert.False(StoredEntries().TryGetProperty("Level", out _));
+        Run(new LaunchOptions { Level = 5, Frames = 3 });
+        Assert.Equal(4, StoredEntries().GetProperty("Level").GetProperty("int").GetInt32());
+    }
+
+    private System.Text.Json.JsonElement StoredEntries() =>
+        System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(_dir, "data", "prefs.json"))).RootElement.GetProperty("entries");
+
+    [Fact]
+    public void Checking_levels_names_the_file_and_field_of_a_fault_and_fails()
+    {
+        string assets = Path.Combine(_dir, "assets");
+        foreach (var sub in new[] { "levels", "settings" })
+        {
+            Directory.CreateDirectory(Path.Combine(assets, sub));
+            foreach (var f in Directory.GetFiles(Path.Combine(SceneRun.AssetsDirectory, sub))) File.Copy(f, Path.Combine(assets, sub, Path.GetFileName(f)));
+        }
+        var (output, errors) = (new StringWriter(), new StringWriter());
+        Assert.Equal(0, GameCommands.CheckLevels(assets, output, errors));
+        File.WriteAllText(Path.Combine(assets, "levels", "99-broken.json"), "{\"badEggs\": [{\"x\": 9, \"y\": 0}], \"solution\": [[0, 0], [1, 0]]}");
+        Assert.Equal(1, GameCommands.CheckLevels(assets, output, errors));
+        Assert.Contains("99-broken.json", errors.ToString());
+        Assert.Contains("badEggs[0].x", errors.ToString());
+    }
+}

@@ -1,0 +1,100 @@
+using Crackline.Engine.Core;
+using Crackline.Engine.Physics;
+using Crackline.Game.Level;
+using Crackline.Game.Play;
+
+namespace Crackline.Game.Tests.Play;
+
+public class LevelSolutionTests
+{
+    [Theory]
+    [MemberData(nameof(LevelPlay.LevelIndexes), MemberType = typeof(LevelPlay))]
+    public void Every_shipped_solution_wins_its_level_through_the_level_mechanism(int index)
+    {
+        using var play = new LevelPlay(index);
+        Assert.Equal(PlayOutcome.Won, play.PlaySolution());
+        Assert.Equal(index + 1, PrefsManager.level);
+        Assert.Equal(play.Manager.totalEggs, play.Manager.eggdiedIndex);
+
+        var root = play.Handler.Transform;
+        var lifts = root.GameObject.GetComponentsInChildren<LIftController>();
+        if (lifts.Any(l => !l.ignoreLine)) Assert.IsType<LIftController>(LevelPlay.Line!.Transform.Parent?.GameObject.GetComponent<LIftController>());
+        Assert.All(lifts, l => Assert.True(l.move));
+        if (play.Handler.wheelController is { } wheel) Assert.Equal(RigidbodyType2D.Dynamic, wheel.rb!.BodyType);
+        foreach (var target in root.GameObject.GetComponentsInChildren<Target>())
+        {
+            var area = target.GetComponent<BoxCollider2D>()!;
+            Assert.Contains(play.Drawing.newVerticies, p => area.OverlapPoint(p));
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelPlay.LevelIndexes), MemberType = typeof(LevelPlay))]
+    public void Doing_nothing_or_a_stroke_far_from_the_eggs_fails_every_level(int index)
+    {
+        foreach (var script in new IPlayScript[] { LevelScript.Nothing(), LevelPlay.Stroke((-2.5f, 4.2f), (-2.1f, 4.2f)) })
+        {
+            using var play = new LevelPlay(index);
+            Assert.Equal(PlayOutcome.Failed, play.Play(script));
+            Assert.Equal(index, PrefsManager.level);
+            Assert.True(play.Manager.eggdiedIndex < play.Manager.totalEggs);
+            if (play.Handler.wheelController is { } wheel && !play.Handler.wheel) Assert.Equal(RigidbodyType2D.Kinematic, wheel.rb!.BodyType);
+        }
+    }
+
+    [Fact]
+    public void Breaking_the_good_egg_fails_the_level()
+    {
+        using var play = new LevelPlay(2);
+        var good = play.File.GoodEggs![0];
+        Assert.Equal(PlayOutcome.Failed, play.Play(LevelPlay.Stroke((good.X - 0.5f, good.Y + 0.9f), (good.X + 0.5f, good.Y + 0.9f))));
+        Assert.True(play.Handler.goodEggs[0].Transform.GetChild(0).GameObject.GetComponent<EggController>()!.goodEggDestroyed);
+        Assert.Equal(2, PrefsManager.level);
+    }
+
+    [Fact]
+    public void A_good_egg_broken_before_the_win_is_confirmed_turns_it_into_a_failure()
+    {
+        using var play = new LevelPlay(11);
+        var script = LevelScript.Solution(play.File);
+        Assert.True(play.DriveUntil(script, () => play.Manager.levelFinished));
+        Assert.False(play.Manager.levelfailed);
+        // A line-tagged point body dropped straight onto a good egg, inside the confirmation wait.
+        var good = play.Handler.goodEggs[0].Transform.GetChild(0).Position;
+        play.Drawing.makeAPoint(good + new System.Numerics.Vector3(0, 0.4f, 0));
+        Assert.Equal(PlayOutcome.Failed, play.Play(LevelScript.Nothing()));
+        Assert.False(play.Manager.win);
+        Assert.Equal(11, PrefsManager.level);
+    }
+
+    [Fact]
+    public void A_line_lying_on_an_egg_breaks_it_once_and_counts_it_once()
+    {
+        using var play = new LevelPlay(1);
+        var egg = play.File.BadEggs![0];
+        var shakes = Runtime.Current!.GetSystem<Engine.Tween.TweenSystem>()!;
+        int most = 0;
+        var script = LevelPlay.Stroke((egg.X - 0.5f, egg.Y + 0.6f), (egg.X + 0.5f, egg.Y + 0.6f));
+        play.DriveUntil(script, () =>
+        {
+            most = Math.Max(most, shakes.Running.Count);
+            return false;
+        }, seconds: 6);
+        Assert.Equal(1, play.Manager.eggdiedIndex);
+        Assert.Equal(1, most);
+        Assert.False(play.Manager.win);
+    }
+
+    [Fact]
+    public void The_same_stroke_and_seed_give_the_same_outcome_and_the_same_resting_line()
+    {
+        (PlayOutcome, System.Numerics.Vector3, float, int) Run()
+        {
+            using var play = new LevelPlay(10, seed: 7);
+            var outcome = play.PlaySolution();
+            var line = LevelPlay.Line!.Transform;
+            return (outcome, line.Position, line.Rotation, Time.FrameCount);
+        }
+        Assert.Equal(Run(), Run());
+    }
+}

@@ -1,0 +1,88 @@
+using Crackline.Engine.Input;
+using Crackline.Engine.UI;
+using Crackline.Game.Level;
+using Crackline.Game.Play;
+using Crackline.Game.Scenes;
+using Crackline.Game.Tests.Scenes;
+using Crackline.Game.UI;
+using Monetization.AdsManagement;
+
+namespace Crackline.Game.Tests.UI;
+
+public class ScreenFlowTests
+{
+    [Fact]
+    public void The_main_menu_greets_the_first_level_of_an_app_run_only()
+    {
+        using var run = new SceneRun(showMainMenu: true, startScene: CracklineScenes.Game);
+        Assert.True(SceneRun.Shown("Canvas/MainMenuPanel"));
+        run.Click("Canvas/MainMenuPanel/PlayButton");
+        Assert.False(SceneRun.Shown("Canvas/MainMenuPanel"));
+        run.Key(Key.R);
+        run.Host.RunFrames(2);
+        Assert.False(SceneRun.Shown("Canvas/MainMenuPanel"));
+    }
+
+    [Fact]
+    public void The_main_menu_shows_the_mrec_until_play_is_pressed()
+    {
+        using var run = new SceneRun(showMainMenu: true);
+        run.UntilGame();
+        Assert.True(AdsManager.MrecIsVisible);
+        run.Click("Canvas/MainMenuPanel/PlayButton");
+        Assert.False(AdsManager.MrecIsVisible);
+    }
+
+    [Fact]
+    public void Escape_opens_the_settings_and_closes_the_open_panel()
+    {
+        using var run = new SceneRun(startScene: CracklineScenes.Game);
+        run.Key(Key.Escape);
+        Assert.True(SceneRun.Shown("Canvas/SettingsPanel"));
+        run.Key(Key.Escape);
+        Assert.False(SceneRun.Shown("Canvas/SettingsPanel"));
+        run.Click("Canvas/GameplayPanel/LineColorButton");
+        run.Key(Key.Escape);
+        Assert.False(SceneRun.Shown("Canvas/ColorPanel"));
+        Assert.True(SceneRun.Shown("Canvas/GameplayPanel"));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(400, 1200)]
+    public void Panels_keep_working_after_the_window_is_resized(int width, int height)
+    {
+        using var run = new SceneRun(startScene: CracklineScenes.Game);
+        Screen.SetWindowSize(width, height);
+        run.Host.RunFrames(1);
+        run.Click("Canvas/GameplayPanel/SettingsButton");
+        Assert.True(SceneRun.Shown("Canvas/SettingsPanel"));
+        run.Click("Canvas/SettingsPanel/Card/BackButton");
+        Assert.False(SceneRun.Shown("Canvas/SettingsPanel"));
+    }
+
+    [Fact]
+    public void After_a_win_the_next_button_loads_the_next_level_with_the_coins_kept()
+    {
+        using var run = new SceneRun();
+        run.UntilGame();
+        Assert.Equal(PlayOutcome.Won, PlaySession.Run(run.Host, LevelScript.Stroke(SceneRun.Solution(0))));
+        run.UntilAdClosed();
+        Assert.True(SceneRun.Shown("Canvas/WinPanel"));
+        Assert.False(SceneRun.Shown("Canvas/GameplayPanel"));
+        run.Click("Canvas/WinPanel/Card/NextButton");
+        run.UntilAdClosed();
+        Assert.Equal(("LEVEL 2", "120"), (UiManager.instance!.levelTxt!.Content, UiManager.instance.coinsTxt!.Content));
+        Assert.Equal(1, LevelManager.Instance!.level);
+    }
+
+    [Fact]
+    public void Drawing_hides_the_gameplay_buttons_until_the_scene_reloads()
+    {
+        using var run = new SceneRun(startScene: CracklineScenes.Game, store: () => PrefsManager.level = 1);
+        var stroke = LevelScript.Stroke(SceneRun.Solution(1));
+        for (int i = 0; i < 20; i++) { stroke.Drive(run.Host, (float)run.Host.Options.FrameSeconds); run.Host.Step(); }
+        foreach (var button in new[] { "SettingsButton", "HintButton", "LineColorButton", "SkipButton", "AdCashButton" })
+            Assert.False(SceneRun.Shown("Canvas/GameplayPanel/" + button), button);
+    }
+}
