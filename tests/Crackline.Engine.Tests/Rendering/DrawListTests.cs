@@ -132,7 +132,7 @@ public class DrawListTests
     }
 
     [Fact]
-    public void Stretched_rounded_box_image_keeps_round_corners_sized_by_its_shorter_side()
+    public void Stretched_rounded_box_image_keeps_the_corner_radius_of_its_sprite()
     {
         using var host = Hosts.Start(() =>
         {

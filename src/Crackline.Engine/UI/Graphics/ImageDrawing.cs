@@ -34,10 +34,10 @@ internal static class ImageDrawing
                 list.AddRect(topLeft, size, color, 0f, -frame.Rotation);
                 return;
             }
-            // A stretched rounded box keeps round corners: its radius follows the panel's shorter side,
-            // the way a sliced sprite would, instead of turning into an oval.
-            float radius = box.CornerRadius / MathF.Max(1e-4f, MathF.Min(box.Size.X, box.Size.Y)) * MathF.Min(frame.Rect.Width * frame.Scale.X, frame.Rect.Height * frame.Scale.Y);
-            list.AddRect(topLeft, size, box.Fill * color, MathF.Min(radius, MathF.Min(size.X, size.Y) / 2), -frame.Rotation);
+            // A stretched rounded box keeps its corners, as a sliced sprite would: their radius is the
+            // sprite's own, in canvas units, instead of stretching into ovals.
+            float radius = MathF.Min(box.CornerRadius * MathF.Min(frame.Scale.X, frame.Scale.Y), MathF.Min(size.X, size.Y) / 2);
+            list.AddRect(topLeft, size, box.Fill * color, radius, -frame.Rotation);
             return;
         }
         var center = UiDrawing.ToBoard(frame.ToScreen(rect.Center));
