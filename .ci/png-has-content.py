@@ -1,4 +1,8 @@
-"""Exit 0 when the PNG given exists, decodes, and is not one flat colour; prints what it saw."""
+"""Exit 0 when the PNG given exists, decodes, and is not one flat colour; prints what it saw.
+
+Optional checks follow the path as triples: COLOUR MIN MAX (e.g. "#3BB273 0.03 0.2") require the
+share of pixels within a small distance of COLOUR to lie between MIN and MAX.
+"""
 import struct
 import sys
 import zlib
@@ -46,8 +50,23 @@ def pixels(path):
     return width, height, channels, rows
 
 
+def share_near(rows, channels, hex_colour, tolerance=24):
+    want = bytes.fromhex(hex_colour.lstrip("#"))
+    near = total = 0
+    for row in rows[::2]:
+        for x in range(0, len(row), channels * 2):
+            total += 1
+            if all(abs(row[x + k] - want[k]) <= tolerance for k in range(3)):
+                near += 1
+    return near / max(1, total)
+
+
 def main():
     path = sys.argv[1]
+    checks = sys.argv[2:]
+    if len(checks) % 3:
+        print("png check: colour checks come as COLOUR MIN MAX")
+        return 2
     try:
         width, height, channels, rows = pixels(path)
     except (OSError, ValueError, zlib.error) as e:
@@ -58,7 +77,14 @@ def main():
         for x in range(0, len(row), channels * 4):
             colours.add(row[x:x + 3])
     print(f"png check: {width}x{height}, {len(colours)} colours in a sample")
-    return 0 if len(colours) > 1 else 1
+    ok = len(colours) > 1
+    for i in range(0, len(checks), 3):
+        colour, low, high = checks[i], float(checks[i + 1]), float(checks[i + 2])
+        share = share_near(rows, channels, colour)
+        good = low <= share <= high
+        ok = ok and good
+        print(f"png check: {colour} covers {share:.1%} (wanted {low:.0%} to {high:.0%}) {'ok' if good else 'WRONG'}")
+    return 0 if ok else 1
 
 
 if __name__ == "__main__":

@@ -12,9 +12,15 @@ internal static class Launcher
 {
     public static int Run(LaunchOptions options, GameContent content)
     {
+        Engine.Sdk.SdkOverrides.Current = new Engine.Sdk.SdkOverrides { AdsFillRate = options.AdsFillRate, Attended = !options.Headless && options.Play is null };
         using var window = options.Headless ? null : OpenWindow(options);
         using var host = new GameHost(options.ToHostOptions(), window);
         int code = GameCommands.Run(options, host, content.Levels, Console.Out, Console.Error);
+        if (window is not null && options.ScreenshotWhenSettled && !host.HasQuit)
+        {
+            window.ScreenshotAtNextFrame(host);
+            host.Step();
+        }
         host.Quit();
         if (window is not null && options.ScreenshotPath is { } shot && !window.ScreenshotWritten)
         {

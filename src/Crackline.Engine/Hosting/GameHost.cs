@@ -110,8 +110,8 @@ public sealed class GameHost : IDisposable
         FollowAppFocus();
         if (IsPaused)
         {
+            // the frame start stays where the pause began, so the first frame back sees the time that passed
             if (_pausedByCover) RunCoveredFrame();
-            _lastFrameAt = Now;
             return;
         }
         double now = Now;

@@ -10,8 +10,7 @@ internal static class SdkServices
     {
         ServiceRecorder.Bind(host.Options.DataDirectory);
         var overrides = SdkOverrides.Current;
-        SdkDevice.Reachable = !(host.Options.Offline || overrides.Offline);
-        if (overrides.DeviceMemoryMegabytes is { } mb) SdkDevice.MemoryMegabytes = mb;
+        SdkDevice.MemoryMegabytes = Services.SystemInfo.SystemMemorySize;
         SdkDevice.Unattended = host.IsHeadless || !overrides.Attended;
         SdkScheduler.Install(runtime);
         MainThreadDispatcher.Install(runtime);

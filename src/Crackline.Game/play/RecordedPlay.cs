@@ -27,6 +27,8 @@ public sealed class RecordedPlay
     }
 
     /// <summary>Reads and checks a recording; a file that cannot be replayed is refused with the reason.</summary>
+    private const double MaxFrameSeconds = 3600;
+
     public static RecordedPlay Load(string path)
     {
         RecordedPlay? play;
@@ -43,9 +45,9 @@ public sealed class RecordedPlay
         for (int i = 0; i < play.Frames.Count; i++)
         {
             var f = play.Frames[i];
-            // A frame longer than a second would be cut by the host anyway; one past that is not a recording.
-            if (f is null || !(f.Seconds >= 0 && f.Seconds <= 1) || !float.IsFinite(f.X) || !float.IsFinite(f.Y))
-                throw new InvalidDataException($"{path}: frames[{i}] is not a frame of 0 to 1 seconds at a finite position");
+            // The frame after a full-screen ad holds the whole time it was up; an hour is no recording.
+            if (f is null || !(f.Seconds >= 0 && f.Seconds <= MaxFrameSeconds) || !float.IsFinite(f.X) || !float.IsFinite(f.Y))
+                throw new InvalidDataException($"{path}: frames[{i}] is not a frame of 0 to {MaxFrameSeconds} seconds at a finite position");
         }
         return play;
     }

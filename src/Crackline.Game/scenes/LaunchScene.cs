@@ -16,7 +16,7 @@ public static class LaunchScene
     public static SplashManager Build(GameContent content)
     {
         // The ads settings record is changed at run time, so every app run reads its own.
-        MonetizationObjects.Build(content.AssetsDirectory);
+        MonetizationObjects.Build(content.AssetsDirectory, Engine.Services.Application.IsDevelopment);
         new GameObject("HapticsManager").AddComponent<HapticsManager>();
         return BuildSplash();
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Crackline.Engine.Core;
 using Crackline.Engine.Rendering;
 using Crackline.Engine.UI;
+using Monetization;
 using Monetization.AdsManagement;
 using Monetization.EventsTracking;
 
@@ -15,9 +16,10 @@ namespace Crackline.Game.Scenes;
 public static class MonetizationObjects
 {
     /// <summary>Builds them with the shipped ads settings (null when that file is broken: the game then runs without ads).</summary>
-    public static AdsManager Build(string assetsDirectory) => Build(AdsSettingLoader.LoadShipped(assetsDirectory));
+    public static AdsManager Build(string assetsDirectory, bool development = false) => Build(AdsSettingLoader.LoadShipped(assetsDirectory), development);
 
-    public static AdsManager Build(AdsSetting? settings)
+    /// <param name="development">Adds the ads test panel (opened with <see cref="AdTestPanel.ToggleKey"/>).</param>
+    public static AdsManager Build(AdsSetting? settings, bool development = false)
     {
         var adsObject = new GameObject("AdsManager");
         var manager = adsObject.AddComponent<AdsManager>();
@@ -32,6 +34,7 @@ public static class MonetizationObjects
 
         var (splashRoot, splashFill) = LoadingScreenView("SplashScreenManager", "Loading…");
         splashRoot.AddComponent<SplashScreenManager>().loadingFillRT = splashFill;
+        if (development) AdTestPanel.Build();
         return manager;
     }
 
@@ -48,7 +51,8 @@ public static class MonetizationObjects
     // A full-board canvas above the game with a bar whose fill slides in from the left.
     private static (GameObject root, RectTransform fill) LoadingScreenView(string name, string title)
     {
-        var canvas = UiFactory.CreateCanvas(name, sortingOrder: 100);
+        // Below the game's own splash, which ends the launch scene.
+        var canvas = UiFactory.CreateCanvas(name, sortingOrder: 5);
         UiFactory.CreatePanel("Background", canvas.Transform, Color.FromHex("#1E2A3A"));
         UiFactory.CreateText("Title", canvas.Transform, Anchors.Center, new Vector2(0, 60), new Vector2(400, 60), title, 34, Color.White, TextAnchor.MiddleCenter, bold: true);
         var track = UiFactory.CreateImage("Bar", canvas.Transform, Anchors.Center, new Vector2(0, -20), new Vector2(400, 24), Color.FromHex("#33465E"));

@@ -115,10 +115,11 @@ public class TimingTests
         t.StartCoroutine(t.WaitReal(10));
         host.Pause();
         host.AdvanceRealTime(12);
+        host.RunFrames(20);
         host.Resume();
         host.Step();
         Assert.Contains(t.Calls, c => c.what == "real");
-        Assert.InRange(Time.UnscaledDeltaTime, 12, 12.2);
+        Assert.InRange(Time.UnscaledDeltaTime, 13, 13.2);
         Assert.True(Time.FrameDeltaTime <= 1f / 3f + 1e-6);
     }
 

@@ -131,6 +131,22 @@ public class DrawListTests
         Assert.DoesNotContain(Frame(host).Commands.ToArray(), c => c.Layer == DrawLayer.Overlay);
     }
 
+    [Fact]
+    public void Stretched_rounded_box_image_keeps_the_corner_radius_of_its_sprite()
+    {
+        using var host = Hosts.Start(() =>
+        {
+            var canvas = UiFactory.CreateCanvas("Canvas");
+            var box = Sprite.RoundedBox("button", new Vector2(100, 100), 20, Color.White);
+            UiFactory.CreateImage("Wide", canvas.Transform, Anchors.Center, Vector2.Zero, new Vector2(300, 100), Color.Red, box);
+        });
+        var c = Frame(host).Commands[0];
+        Assert.Equal(DrawKind.Rect, c.Kind);
+        Assert.Equal(new Vector2(300, 100), c.Size);
+        Assert.Equal(20f, c.CornerRadius, 3);
+        Assert.Equal(Color.Red, c.Color);
+    }
+
     [Theory]
     [InlineData(FillMethod.Horizontal, 0, 0f, 0f, 0.25f, 1f)]
     [InlineData(FillMethod.Horizontal, 1, 0.75f, 0f, 0.25f, 1f)]

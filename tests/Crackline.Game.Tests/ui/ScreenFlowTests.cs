@@ -5,6 +5,7 @@ using Crackline.Game.Play;
 using Crackline.Game.Scenes;
 using Crackline.Game.Tests.Scenes;
 using Crackline.Game.UI;
+using Monetization.AdsManagement;
 
 namespace Crackline.Game.Tests.UI;
 
@@ -20,6 +21,16 @@ public class ScreenFlowTests
         run.Key(Key.R);
         run.Host.RunFrames(2);
         Assert.False(SceneRun.Shown("Canvas/MainMenuPanel"));
+    }
+
+    [Fact]
+    public void The_main_menu_shows_the_mrec_until_play_is_pressed()
+    {
+        using var run = new SceneRun(showMainMenu: true);
+        run.UntilGame();
+        Assert.True(AdsManager.MrecIsVisible);
+        run.Click("Canvas/MainMenuPanel/PlayButton");
+        Assert.False(AdsManager.MrecIsVisible);
     }
 
     [Fact]

@@ -16,6 +16,8 @@ public sealed class LaunchOptions
     public string? ScreenshotPath { get; set; }
     /// <summary>1-based frame whose picture is written to <see cref="ScreenshotPath"/>.</summary>
     public int ScreenshotFrame { get; set; } = 1;
+    /// <summary>The screenshot waits for a scripted play's settled result (--play without --at-frame).</summary>
+    public bool ScreenshotWhenSettled { get; set; }
     public bool Offline { get; set; }
     public bool Development { get; set; }
     public int Seed { get; set; } = 1;
@@ -40,5 +42,6 @@ public sealed class LaunchOptions
         DataDirectory = DataDirectory,
         Development = Development,
         Offline = Offline,
+        DeviceMemoryMb = DeviceMemoryMb,
     };
 }

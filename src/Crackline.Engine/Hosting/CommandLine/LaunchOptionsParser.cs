@@ -39,6 +39,7 @@ public static class LaunchOptionsParser
             }
             if (options.DataDirectory.Length == 0) options.DataDirectory = defaultDataDirectory ?? DataFolder.Default();
             CheckCombinations(options, atFrameGiven);
+            options.ScreenshotWhenSettled = options.ScreenshotPath is not null && options.Play is not null && !atFrameGiven;
         }
         catch (UsageException e)
         {

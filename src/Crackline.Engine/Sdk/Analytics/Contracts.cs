@@ -15,6 +15,9 @@ public readonly record struct AnalyticsParameter(string Name, string? Text, doub
 {
     public static AnalyticsParameter OfText(string name, string text) => new(name, text, null);
     public static AnalyticsParameter OfNumber(string name, double number) => new(name, null, number);
+
+    public override string ToString() =>
+        Number is { } n ? $"{Name}={n.ToString(System.Globalization.CultureInfo.InvariantCulture)}" : $"{Name}={Text}";
 }
 
 /// <summary>The Firebase-like analytics service.</summary>

@@ -25,15 +25,26 @@ internal static class ImageDrawing
         }
 
         var color = image.DrawColor;
-        if (image.Sprite is null && radial is null)
+        if (radial is null && (image.Sprite is null || IsPlainRoundedBox(image.Sprite)))
         {
             var topLeft = UiDrawing.ToBoard(frame.ToScreen(new Vector2(rect.X, rect.YMax)));
-            list.AddRect(topLeft, rect.Size * frame.Scale, color, 0f, -frame.Rotation);
+            var size = rect.Size * frame.Scale;
+            if (image.Sprite is not { } box)
+            {
+                list.AddRect(topLeft, size, color, 0f, -frame.Rotation);
+                return;
+            }
+            // A stretched rounded box keeps its corners, as a sliced sprite would: their radius is the
+            // sprite's own, in canvas units, instead of stretching into ovals.
+            float radius = MathF.Min(box.CornerRadius * MathF.Min(frame.Scale.X, frame.Scale.Y), MathF.Min(size.X, size.Y) / 2);
+            list.AddRect(topLeft, size, box.Fill * color, radius, -frame.Rotation);
             return;
         }
         var center = UiDrawing.ToBoard(frame.ToScreen(rect.Center));
         list.AddSprite(image.Sprite ?? Plain, center, rect.Size * frame.Scale, -frame.Rotation, color, false, false, source, radial);
     }
+
+    private static bool IsPlainRoundedBox(Sprite sprite) => sprite.Shape == SpriteShape.RoundedBox && sprite.OutlineWidth <= 0f;
 
     private static Rect Fit(Rect rect, float aspect)
     {

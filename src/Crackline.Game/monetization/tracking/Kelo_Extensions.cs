@@ -42,7 +42,7 @@ public static class Kelo_Extensions
     public const bool AndroidPlatform = true;
     public const bool IOSPlatform = false;
     public const bool NotEditor = true;
-    public static bool InEditor => false;
+    public static bool InEditor => Crackline.Engine.Services.Application.IsEditor;
 
     public static string? GetAdmobTestID(AdType type) => type switch
     {
@@ -74,7 +74,11 @@ public static class Kelo_Extensions
         Log.Error(Crackline.Engine.Core.Log.ColouredConsole ? $"<color=#F5380F>{text}</color>" : text);
     }
 
-    public static void ShowAndroidToast(string message, bool logOnDebug) => DeviceToasts.Show(message);
+    public static void ShowAndroidToast(string message, bool logOnDebug)
+    {
+        if (InEditor && logOnDebug) Log.Debug("ANDROID TOAST: " + message);
+        DeviceToasts.Show(message);
+    }
 
     /// <summary>Device memory in gigabytes, one decimal, rounded up.</summary>
     public static float RamSize => MathF.Ceiling(SdkDevice.MemoryMegabytes / 102.4f) / 10f;
@@ -83,7 +87,8 @@ public static class Kelo_Extensions
     {
         try
         {
-            long available = SdkDevice.AvailableMemoryMegabytes;
+            var activity = Crackline.Engine.Android.AndroidBridge.Current.CurrentActivity ?? throw new InvalidOperationException("no current activity");
+            long available = activity.GetActivityManager().GetMemoryInfo().AvailMem / 1048576;
             LogDebug(string.Format(CultureInfo.InvariantCulture, "Available Memory: {0} MB", available));
             return available >= requiredMemoryInMB;
         }

@@ -52,6 +52,7 @@ public static class RevenueManager
             AnalyticsParameter.OfText("currency", currency),
         ];
         AnalyticsServices.FirebaseAnalytics.LogEvent("ad_impression", parameters);
-        Kelo_Extensions.LogDebug("Ad" + parameters);
+        // the list's own text form would only name its type
+        Kelo_Extensions.LogDebug("Ad" + "[" + string.Join(", ", parameters) + "]");
     }
 }

@@ -27,14 +27,15 @@ internal static class HudBuilder
         Fill(Place("Coin", coins, new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(40, 40)), Gold, Round);
         ui.coinsTxt = Label("CoinsText", coins, "0", new Vector2(0.5f), new Vector2(18, 0), new Vector2(100, 50), 32, Color.White, bold: true);
 
-        // The bottom row sits above the banner, which takes the presses that land on it.
-        var bottom = new Vector2(0.5f, 0f);
-        var hint = Button("HintButton", hud, "HINT", bottom, new Vector2(-195, 185), new Vector2(120, 80), Accent, ui.OnClickShowHint, 30);
+        // The second row stays above every level's objects; the bottom of the board holds the ground and the banner.
+        var row = new Vector2(0.5f, 1f);
+        var size = new Vector2(120, 64);
+        var hint = Button("HintButton", hud, "HINT", row, new Vector2(-195, -140), size, Accent, ui.OnClickShowHint, 30);
         ui.hintBtn = ui.hintButton = hint.GameObject;
         BuildHintBadge(ui, hint.Transform);
-        ui.lineColorBtn = Button("LineColorButton", hud, "COLOR", bottom, new Vector2(-65, 185), new Vector2(120, 80), Good, ui.OnCLickColorPanel, 30).GameObject;
-        ui.skipBtn = Button("SkipButton", hud, "SKIP", bottom, new Vector2(65, 185), new Vector2(120, 80), Reward, ui.OnClickSkipLevel, 30).GameObject;
-        ui.adCashBtn = Button("AdCashButton", hud, "+100", bottom, new Vector2(195, 185), new Vector2(120, 80), Gold, ui.AddRewardedCash, 30).GameObject;
+        ui.lineColorBtn = Button("LineColorButton", hud, "COLOR", row, new Vector2(-65, -140), size, Good, ui.OnCLickColorPanel, 30).GameObject;
+        ui.skipBtn = Button("SkipButton", hud, "SKIP", row, new Vector2(65, -140), size, Reward, ui.OnClickSkipLevel, 30).GameObject;
+        ui.adCashBtn = Button("AdCashButton", hud, "+100", row, new Vector2(195, -140), size, Gold, ui.AddRewardedCash, 30).GameObject;
         AdTag(ui.skipBtn.Transform);
         AdTag(ui.adCashBtn.Transform);
     }

@@ -17,6 +17,7 @@ internal static class PanelBuilder
         Fill(Place("Coin", winCard, Middle, new Vector2(-50, 40), new Vector2(70, 70)), Gold, Round);
         Label("Reward", winCard, "+70", Middle, new Vector2(40, 40), new Vector2(140, 70), 52, Ink, bold: true);
         Button("NextButton", winCard, "NEXT", Middle, new Vector2(0, -120), new Vector2(280, 90), Good, ui.ReloadScene, 40);
+        win.AddComponent<AddCaller>().winpanel = true;
         win.SetActive(false);
         ui.winPanel = win;
 
@@ -79,11 +80,13 @@ internal static class PanelBuilder
     {
         var menu = Stretch("MainMenuPanel", canvas);
         Fill(menu, Paper);
-        Label("Title", menu, "CRACKLINE", new Vector2(0.5f, 0.7f), Vector2.Zero, new Vector2(500, 120), 84, Ink, bold: true);
-        Label("Tagline", menu, "Draw one line. Crack the bad eggs.", new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(500, 50), 28, Ink);
-        Fill(Place("BadEgg", menu, new Vector2(0.5f, 0.47f), new Vector2(-70, 0), new Vector2(90, 115)), Bad, Round);
-        Fill(Place("GoodEgg", menu, new Vector2(0.5f, 0.47f), new Vector2(70, 0), new Vector2(90, 115)), Good, Round);
-        Button("PlayButton", menu, "PLAY", new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(300, 110), Accent, ui.OnClickPlay, 52);
+        // The upper half only: the menu shows the MREC across its lower half.
+        Label("Title", menu, "CRACKLINE", new Vector2(0.5f, 0.9f), Vector2.Zero, new Vector2(500, 120), 84, Ink, bold: true);
+        Label("Tagline", menu, "Draw one line. Crack the bad eggs.", new Vector2(0.5f, 0.835f), Vector2.Zero, new Vector2(500, 50), 28, Ink);
+        Fill(Place("BadEgg", menu, new Vector2(0.5f, 0.73f), new Vector2(-70, 0), new Vector2(80, 100)), Bad, Round);
+        Fill(Place("GoodEgg", menu, new Vector2(0.5f, 0.73f), new Vector2(70, 0), new Vector2(80, 100)), Good, Round);
+        Button("PlayButton", menu, "PLAY", new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(300, 100), Accent, ui.OnClickPlay, 52);
+        menu.GameObject.AddComponent<AddCaller>().showBigBanner = true;
         menu.GameObject.SetActive(show);
         ui.mainMenuPanel = menu.GameObject;
     }

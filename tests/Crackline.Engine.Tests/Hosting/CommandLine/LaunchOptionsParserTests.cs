@@ -59,6 +59,13 @@ public class LaunchOptionsParserTests
     public void Play_takes_a_word_or_a_stroke_file(string value, string expected) =>
         Assert.Equal(expected, Parse("--play", value).Play);
 
+    [Theory]
+    [InlineData(true, "--play", "solution", "--screenshot", "a.png")]
+    [InlineData(false, "--play", "solution", "--screenshot", "a.png", "--at-frame", "5")]
+    [InlineData(false, "--screenshot", "a.png")]
+    public void Screenshot_of_a_scripted_play_waits_for_its_result_unless_a_frame_is_given(bool whenSettled, params string[] args) =>
+        Assert.Equal(whenSettled, Parse(args).ScreenshotWhenSettled);
+
     [Fact]
     public void Host_options_carry_seed_data_folder_and_modes()
     {
