@@ -79,6 +79,25 @@ public class StrokeInputTests
     }
 
     [Fact]
+    public void A_stroke_released_over_the_coin_counter_is_finished_rather_than_left_as_a_ghost()
+    {
+        using var play = new LevelPlay(Wall());
+        var coins = Tests.Scenes.SceneRun.Find("Canvas/GameplayPanel/Coins");
+        var over = Engine.Rendering.Camera.Main!.ScreenToWorldPoint(new Vector3(((Engine.UI.RectTransform)coins.Transform).ScreenCenter, 0));
+        var stroke = LevelScript.Stroke(new[] { new Vector2(1f, 3f), new Vector2(over.X, over.Y) });
+        bool releasedOverUi = false;
+        play.DriveUntil(stroke, () =>
+        {
+            releasedOverUi |= Engine.Input.InputState.GetMouseButtonUp(0) && Engine.UI.EventSystem.IsPointerOverGameObject(0);
+            return stroke.Done;
+        });
+        Assert.True(releasedOverUi);
+        Assert.Equal(Engine.Physics.RigidbodyType2D.Dynamic, LevelPlay.Line!.GetComponent<Engine.Physics.Rigidbody2D>()!.BodyType);
+        Assert.False(play.Drawing.GameObject.ActiveSelf);
+        Assert.True(play.Manager.calculateGameTime);
+    }
+
+    [Fact]
     public void A_second_stroke_in_the_same_scene_does_nothing()
     {
         using var play = new LevelPlay(Wall());

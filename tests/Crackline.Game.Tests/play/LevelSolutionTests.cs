@@ -88,6 +88,23 @@ public class LevelSolutionTests
     }
 
     [Fact]
+    public void Two_eggs_breaking_together_shake_the_camera_and_leave_it_at_rest()
+    {
+        using var play = new LevelPlay(1);
+        var camera = Engine.Rendering.Camera.Main!.Transform;
+        var rest = camera.Position;
+        bool moved = false;
+        play.DriveUntil(LevelScript.Solution(play.File), () =>
+        {
+            moved |= camera.Position != rest;
+            return play.Manager.win;
+        });
+        play.Host.RunSeconds(1);
+        Assert.True(moved);
+        Assert.Equal(rest, camera.Position);
+    }
+
+    [Fact]
     public void The_same_stroke_and_seed_give_the_same_outcome_and_the_same_resting_line()
     {
         (PlayOutcome, System.Numerics.Vector3, float, int) Run()
