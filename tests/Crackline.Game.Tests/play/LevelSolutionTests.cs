@@ -30,6 +30,26 @@ public class LevelSolutionTests
 
     [Theory]
     [MemberData(nameof(LevelPlay.LevelIndexes), MemberType = typeof(LevelPlay))]
+    public void Every_egg_shows_clear_of_the_game_buttons(int index)
+    {
+        using var play = new LevelPlay(index);
+        play.Host.RunFrames(5);
+        PlaySession.DismissPopups();
+        var camera = Engine.Rendering.Camera.Main!;
+        foreach (var egg in play.Handler.eggs.Concat(play.Handler.goodEggs))
+        {
+            var body = egg.Transform.GetChild(0).Position;
+            foreach (var dy in new[] { -0.3f, 0f, 0.3f })
+            {
+                var screen = camera.WorldToScreenPoint(body + new System.Numerics.Vector3(0, dy, 0));
+                var cover = Engine.UI.EventSystem.Current?.GraphicUnder(new System.Numerics.Vector2(screen.X, screen.Y));
+                Assert.True(cover is null, $"{egg.Name} lies under {cover?.GameObject.Name}");
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelPlay.LevelIndexes), MemberType = typeof(LevelPlay))]
     public void Doing_nothing_or_a_stroke_far_from_the_eggs_fails_every_level(int index)
     {
         foreach (bool draw in new[] { false, true })
