@@ -9,7 +9,7 @@ internal static class Scenes
     public static GameContent Register(LaunchOptions options)
     {
         var content = GameContent.Load(options.ToHostOptions().AssetsDirectory, options.Development);
-        CracklineScenes.Register(content, new SceneOptions { ShowMainMenu = options.Play is null });
+        CracklineScenes.Register(content, new SceneOptions { ShowMainMenu = options.Play is null && options.RecordPath is null });
         return content;
     }
 }

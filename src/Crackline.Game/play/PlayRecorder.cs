@@ -7,13 +7,15 @@ namespace Crackline.Game.Play;
 
 /// <summary>
 /// --record: writes the pointer of every frame of the first game scene, with the frame's time, so
-/// --play FILE can replay that level exactly. The file is written when that scene ends or the app quits.
+/// --play FILE can replay that level exactly. The file is written once the level's result is known
+/// (so a window killed afterwards still leaves it), and again when that scene ends or the app quits.
 /// </summary>
 public sealed class PlayRecorder(string path) : IEngineSystem
 {
     private RecordedPlay? _recording;
     private Scene? _scene;
     private bool _finished;
+    private bool _savedAtResult;
 
     public void OnInput()
     {
@@ -32,6 +34,11 @@ public sealed class PlayRecorder(string path) : IEngineSystem
         }
         var at = InputState.MousePosition;
         _recording!.Frames.Add(new RecordedFrame(Time.UnscaledDeltaTime, InputState.GetMouseButton(0), at.X, at.Y));
+        if (!_savedAtResult && LevelManager.Instance is { } lm && (lm.win || lm.levelfailed))
+        {
+            _savedAtResult = true;
+            Save();
+        }
     }
 
     public void OnAppRunEnd() => Finish();
@@ -40,10 +47,15 @@ public sealed class PlayRecorder(string path) : IEngineSystem
     {
         if (_finished || _recording is null) return;
         _finished = true;
+        Save();
+    }
+
+    private void Save()
+    {
         try
         {
-            _recording.Save(path);
-            Log.Debug($"recorded {_recording.Frames.Count} frames of level {_recording.Level} to {path}");
+            _recording!.Save(path);
+            Log.Debug($"recorded {_recording!.Frames.Count} frames of level {_recording.Level} to {path}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
