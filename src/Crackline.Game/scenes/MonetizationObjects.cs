@@ -16,10 +16,11 @@ namespace Crackline.Game.Scenes;
 public static class MonetizationObjects
 {
     /// <summary>Builds them with the shipped ads settings (null when that file is broken: the game then runs without ads).</summary>
-    public static AdsManager Build(string assetsDirectory, bool development = false) => Build(AdsSettingLoader.LoadShipped(assetsDirectory), development);
+    public static AdsManager Build(string assetsDirectory, bool development = false) =>
+        Build(AdsSettingLoader.LoadShipped(assetsDirectory), development, EventsTrackerSettings.Load(assetsDirectory));
 
     /// <param name="development">Adds the ads test panel (opened with <see cref="AdTestPanel.ToggleKey"/>).</param>
-    public static AdsManager Build(AdsSetting? settings, bool development = false)
+    public static AdsManager Build(AdsSetting? settings, bool development = false, EventsTrackerSettings? trackerSettings = null)
     {
         var adsObject = new GameObject("AdsManager");
         var manager = adsObject.AddComponent<AdsManager>();
@@ -29,8 +30,7 @@ public static class MonetizationObjects
         Child(adsObject, "FirebaseManager").AddComponent<FirebaseManager>();
 
         var tracker = new GameObject("EventsTracker").AddComponent<EventsTracker>();
-        tracker.LogOnGameAnalytics = true;
-        tracker.LogOnGoogleAnalytics = true;
+        (trackerSettings ?? new EventsTrackerSettings()).ApplyTo(tracker);
 
         var (splashRoot, splashFill) = LoadingScreenView("SplashScreenManager", "Loading…");
         splashRoot.AddComponent<SplashScreenManager>().loadingFillRT = splashFill;
