@@ -11,8 +11,6 @@ namespace Crackline.Engine.Raylib.Rendering;
 internal sealed class FontCache : IDisposable
 {
     private static readonly int[] Sizes = [16, 24, 32, 48, 64, 96, 128];
-    // printable ASCII and Latin-1, enough for the game's texts
-    private static readonly int[] Codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).ToArray();
 
     private readonly string? _path;
     private readonly Font?[] _fonts = new Font?[Sizes.Length];
@@ -31,7 +29,7 @@ internal sealed class FontCache : IDisposable
         int i = 0;
         while (i < Sizes.Length - 1 && Sizes[i] < pixelSize) i++;
         if (_fonts[i] is { } loaded) return loaded;
-        var font = LoadFontEx(_path, Sizes[i], Codepoints, Codepoints.Length);
+        var font = LoadFontEx(_path, Sizes[i], FontGlyphs.Codepoints, FontGlyphs.Codepoints.Length);
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         _fonts[i] = font;
         return font;

@@ -42,8 +42,9 @@ internal sealed class DeviceOverlay : IScreenOverlay
     private static void DrawVibration(DrawList list, int amplitude)
     {
         // A two-pixel jitter from frame to frame reads as buzzing; stronger vibrations draw more opaque.
+        // Top centre: the corners hold the close buttons of full-screen ads and the game's own buttons.
         float jitter = Time.FrameCount % 2 == 0 ? -2f : 2f;
-        var topLeft = new Vector2(list.BoardSize.X - CueSize.X - 16f + jitter, 16f);
+        var topLeft = new Vector2((list.BoardSize.X - CueSize.X) / 2 + jitter, 16f);
         list.AddRect(topLeft, CueSize, CueColour with { A = 0.4f + 0.6f * amplitude / 255f }, cornerRadius: CueSize.Y / 2);
         list.AddText("Vibrating", FontFace.Bold, 20f, Color.White, new Rect(topLeft.X, topLeft.Y, CueSize.X, CueSize.Y), TextAnchor.MiddleCenter);
     }

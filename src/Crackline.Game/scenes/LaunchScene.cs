@@ -3,6 +3,7 @@ using Crackline.Engine.Core;
 using Crackline.Engine.UI;
 using Crackline.Game.Feedback;
 using Crackline.Game.UI;
+using Crackline.Game.Scenes.UI;
 using static Crackline.Game.Scenes.UI.UiKit;
 
 namespace Crackline.Game.Scenes;
@@ -24,17 +25,11 @@ public static class LaunchScene
     public static SplashManager BuildSplash()
     {
         var canvas = UiFactory.CreateCanvas("SplashCanvas", sortingOrder: 10);
-        var screen = Stretch("Splash", canvas.Transform);
-        Fill(screen, Paper);
-        Label("Title", screen, "CRACKLINE", new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(500, 120), 84, Ink, bold: true);
-        Fill(Place("Egg", screen, new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(110, 140)), Bad, Round);
-        var bar = Place("LoadingBar", screen, new Vector2(0.5f, 0.22f), Vector2.Zero, new Vector2(380, 36));
-        Fill(bar, Ink.WithAlpha(0.2f), Rounded);
-        var fillRect = Place("Fill", bar, new Vector2(0.5f), Vector2.Zero, new Vector2(380, 36));
+        var (screen, bar) = LoadingView.Build("Splash", canvas.Transform);
+        var fillRect = Place("Fill", bar, new Vector2(0.5f), Vector2.Zero, LoadingView.BarSize);
         var fill = Fill(fillRect, Accent, Rounded);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;
-        Label("Loading", screen, "Loading...", new Vector2(0.5f, 0.22f), new Vector2(0, -50), new Vector2(300, 40), 26, Ink);
         var splash = screen.GameObject.AddComponent<SplashManager>();
         splash.loadingFillRT = fillRect;
         return splash;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Crackline.Engine.Core;
 using Crackline.Engine.Rendering;
 using Crackline.Engine.UI;
+using Crackline.Game.Scenes.UI;
 using Monetization;
 using Monetization.AdsManagement;
 using Monetization.EventsTracking;
@@ -32,7 +33,7 @@ public static class MonetizationObjects
         var tracker = new GameObject("EventsTracker").AddComponent<EventsTracker>();
         (trackerSettings ?? new EventsTrackerSettings()).ApplyTo(tracker);
 
-        var (splashRoot, splashFill) = LoadingScreenView("SplashScreenManager", "Loading…");
+        var (splashRoot, splashFill) = LoadingScreenView("SplashScreenManager");
         splashRoot.AddComponent<SplashScreenManager>().loadingFillRT = splashFill;
         if (development) AdTestPanel.Build();
         return manager;
@@ -41,24 +42,20 @@ public static class MonetizationObjects
     /// <summary>The game scene's loading screen for later loads (ends at once at launch).</summary>
     public static MrecLoadingScreen BuildMrecLoadingScreen(float splashTime = 1.5f)
     {
-        var (root, fill) = LoadingScreenView("MrecLoadingScreen", "Loading…");
+        var (root, fill) = LoadingScreenView("MrecLoadingScreen");
         var screen = root.AddComponent<MrecLoadingScreen>();
         screen.loadingFillRT = fill;
         screen.splashTime = splashTime;
         return screen;
     }
 
-    // A full-board canvas above the game with a bar whose fill slides in from the left.
-    private static (GameObject root, RectTransform fill) LoadingScreenView(string name, string title)
+    // A full-board canvas with the splash's look, whose bar fill slides in from the left.
+    private static (GameObject root, RectTransform fill) LoadingScreenView(string name)
     {
         // Below the game's own splash, which ends the launch scene.
         var canvas = UiFactory.CreateCanvas(name, sortingOrder: 5);
-        UiFactory.CreatePanel("Background", canvas.Transform, Color.FromHex("#1E2A3A"));
-        UiFactory.CreateText("Title", canvas.Transform, Anchors.Center, new Vector2(0, 60), new Vector2(400, 60), title, 34, Color.White, TextAnchor.MiddleCenter, bold: true);
-        var track = UiFactory.CreateImage("Bar", canvas.Transform, Anchors.Center, new Vector2(0, -20), new Vector2(400, 24), Color.FromHex("#33465E"));
-        var mask = UiFactory.CreateRect("Mask", track.Transform, Anchors.Center, Vector2.Zero, new Vector2(400, 24));
-        var fill = UiFactory.CreateImage("LoadingFill", mask, Anchors.Center, new Vector2(-400, 0), new Vector2(400, 24), Color.FromHex("#F2B632"));
-        return (canvas.GameObject, fill.RectTransform);
+        var (_, track) = LoadingView.Build("Background", canvas.Transform);
+        return (canvas.GameObject, LoadingView.SlidingFill(track));
     }
 
     private static GameObject Child(GameObject parent, string name)

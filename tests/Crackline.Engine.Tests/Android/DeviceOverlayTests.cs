@@ -48,6 +48,10 @@ public class DeviceOverlayTests : HeadlessRun
         var device = AndroidBridge.Device;
         device.CurrentActivity!.GetVibrator().Vibrate(100);
 
+        var cue = Assert.Single(OverlayCommands(), c => c.Kind == DrawKind.Rect);
+        var board = RenderSystem.Current!.Frame.BoardSize;
+        // clear of the top corners, where an ad's close button sits
+        Assert.InRange(cue.Position.X, 100f, board.X - 100f - cue.Size.X);
         Assert.Contains(OverlayCommands(), c => c.Text == "Vibrating");
         Host.RunSeconds(0.1);
         Assert.Empty(OverlayCommands());

@@ -92,6 +92,40 @@ public class ButtonTests
     }
 
     [Fact]
+    public void A_press_that_began_on_a_button_stays_over_UI_until_it_lifts_and_one_on_the_board_does_not()
+    {
+        var (host, button, clicks) = OneButton();
+        using var __ = host;
+        button.OnClick.AddListener(() => button.GameObject.SetActive(false));
+        var center = ((RectTransform)button.Transform).ScreenCenter;
+        var board = new Vector2(5, 900);
+
+        host.Scripted.Press(center);
+        host.Step();
+        host.Scripted.Move(board);
+        host.Step();
+        Assert.True(EventSystem.IsPointerOverGameObject(0));
+        host.Scripted.Move(center);
+        host.Step();
+        host.Scripted.Release();
+        host.Step();
+        Assert.Equal(new[] { "play" }, clicks);
+        Assert.True(EventSystem.IsPointerOverGameObject(0)); // the release frame, though the button is gone
+        host.Step();
+        Assert.False(EventSystem.IsPointerOverGameObject(0));
+
+        button.GameObject.SetActive(true);
+        host.Scripted.Press(board);
+        host.Step();
+        host.Scripted.Move(center);
+        host.Step();
+        Assert.True(EventSystem.IsPointerOverGameObject(0));
+        host.Scripted.Move(board);
+        host.Step();
+        Assert.False(EventSystem.IsPointerOverGameObject(0));
+    }
+
+    [Fact]
     public void Text_labels_do_not_block_the_pointer_unless_asked()
     {
         Text? label = null;

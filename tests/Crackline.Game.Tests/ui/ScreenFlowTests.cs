@@ -47,6 +47,33 @@ public class ScreenFlowTests
         Assert.True(SceneRun.Shown("Canvas/GameplayPanel"));
     }
 
+    [Fact]
+    public void A_press_on_a_button_never_counts_as_a_press_on_the_paper()
+    {
+        using var run = new SceneRun(startScene: CracklineScenes.Game);
+        run.Host.RunFrames(2);
+        // the back button closes its panel on release, leaving the pointer over the paper
+        run.Click("Canvas/GameplayPanel/SettingsButton");
+        run.Click("Canvas/SettingsPanel/Card/BackButton");
+        run.Host.RunFrames(2);
+        Assert.True(SceneRun.Shown("Canvas/GameplayPanel/SettingsButton"));
+
+        // a press that slides off a button onto the paper draws nothing and hides nothing
+        var button = (RectTransform)SceneRun.Find("Canvas/GameplayPanel/LineColorButton").Transform;
+        run.Host.Scripted.Press(button.ScreenCenter);
+        run.Host.Step();
+        for (int i = 1; i <= 20; i++)
+        {
+            run.Host.Scripted.Move(button.ScreenCenter - new System.Numerics.Vector2(0, 20 * i));
+            run.Host.Step();
+        }
+        run.Host.Scripted.Release();
+        run.Host.RunFrames(3);
+        Assert.True(SceneRun.Shown("Canvas/GameplayPanel/SkipButton"));
+        Assert.False(SceneRun.Shown("Canvas/ColorPanel"));
+        Assert.Equal(0, SceneRun.Find("DrawingManager").GetComponent<Crackline.Game.Drawing.DrawingManager>()!.posCount);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(400, 1200)]

@@ -14,6 +14,7 @@ public sealed class EventSystem : IEngineSystem
     private readonly List<Canvas> _roots = new();
     private readonly Action _onResized = UiLayout.CheckAllSizes;
     private Button? _pressed;
+    private bool _pressBeganOverUi;
 
     public EventSystem() => Screen.Resized += _onResized;
 
@@ -25,9 +26,12 @@ public sealed class EventSystem : IEngineSystem
 
     /// <summary>
     /// True when an active, enabled image, text or button with raycast target lies under the
-    /// pointer. The desktop has one pointer: every pointer id asks about it.
+    /// pointer, and for the whole of a press that began over one, its release frame included: a
+    /// press on a button belongs to the UI even when the button goes away or the pointer slides
+    /// off it. The desktop has one pointer: every pointer id asks about it.
     /// </summary>
-    public static bool IsPointerOverGameObject(int pointerId = -1) => Current?.GraphicUnder(InputState.MousePosition) is not null;
+    public static bool IsPointerOverGameObject(int pointerId = -1) =>
+        Current is { } events && (events._pressBeganOverUi || events.GraphicUnder(InputState.MousePosition) is not null);
 
     /// <summary>The topmost raycast target under a board screen point (origin bottom-left), or null.</summary>
     public Graphic? GraphicUnder(Vector2 screen)
@@ -49,7 +53,11 @@ public sealed class EventSystem : IEngineSystem
         if (InputState.TouchCount > 0)
         {
             var touch = InputState.GetTouch(0);
-            if (touch.Phase == TouchPhase.Began) _pressed = over;
+            if (touch.Phase == TouchPhase.Began)
+            {
+                _pressed = over;
+                _pressBeganOverUi = GraphicUnder(position) is not null;
+            }
             else if (touch.Phase == TouchPhase.Ended)
             {
                 var pressed = _pressed;
@@ -58,7 +66,11 @@ public sealed class EventSystem : IEngineSystem
                 over = ButtonUnder(position);
             }
         }
-        else _pressed = null;
+        else
+        {
+            _pressed = null;
+            _pressBeganOverUi = false;
+        }
         UpdateTints(over);
     }
 

@@ -83,8 +83,8 @@ internal static class PanelBuilder
         // The upper half only: the menu shows the MREC across its lower half.
         Label("Title", menu, "CRACKLINE", new Vector2(0.5f, 0.9f), Vector2.Zero, new Vector2(500, 120), 84, Ink, bold: true);
         Label("Tagline", menu, "Draw one line. Crack the bad eggs.", new Vector2(0.5f, 0.835f), Vector2.Zero, new Vector2(500, 50), 28, Ink);
-        Fill(Place("BadEgg", menu, new Vector2(0.5f, 0.73f), new Vector2(-70, 0), new Vector2(80, 100)), Bad, Round);
-        Fill(Place("GoodEgg", menu, new Vector2(0.5f, 0.73f), new Vector2(70, 0), new Vector2(80, 100)), Good, Round);
+        EggPortrait.Build("BadEgg", menu, new Vector2(0.5f, 0.73f), new Vector2(-70, 0), 110, bad: true);
+        EggPortrait.Build("GoodEgg", menu, new Vector2(0.5f, 0.73f), new Vector2(70, 0), 110, bad: false);
         Button("PlayButton", menu, "PLAY", new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(300, 100), Accent, ui.OnClickPlay, 52);
         menu.GameObject.AddComponent<AddCaller>().showBigBanner = true;
         menu.GameObject.SetActive(show);
