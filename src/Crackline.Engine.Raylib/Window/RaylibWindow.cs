@@ -112,7 +112,7 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IAudioBackend, 
     public void EndFrame(GameHost host)
     {
         if (!_drawing) Begin();
-        if (_settings.ScreenshotPath is { } path && host.FramesRun == (_shotAtFrame ?? _settings.ScreenshotFrame)) ScreenshotWritten = Capture(path);
+        if (_settings.ScreenshotPath is { } path && !ScreenshotWritten && host.StepsTaken >= (_shotAtFrame ?? _settings.ScreenshotFrame)) ScreenshotWritten = Capture(path);
         EndDrawing();
         _drawing = false;
         if (!_firstFrameLogged)
@@ -126,7 +126,7 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IAudioBackend, 
     private int? _shotAtFrame;
 
     /// <summary>Takes the screenshot at the host's next frame instead of the configured one.</summary>
-    public void ScreenshotAtNextFrame(GameHost host) => _shotAtFrame = host.FramesRun + 1;
+    public void ScreenshotAtNextFrame(GameHost host) => _shotAtFrame = host.StepsTaken + 1;
 
     private static bool Capture(string path)
     {

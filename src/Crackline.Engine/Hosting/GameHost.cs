@@ -96,7 +96,11 @@ public sealed class GameHost : IDisposable
     /// <summary>True while the app is in the background (or a full-screen ad covers it): frames do not run.</summary>
     public bool IsPaused { get; private set; }
 
+    /// <summary>Game frames run (frames while paused or covered by an ad do not count).</summary>
     public int FramesRun { get; private set; }
+
+    /// <summary>Host steps taken, paused and covered ones included: what the program's frame limit counts.</summary>
+    public int StepsTaken { get; private set; }
 
     /// <summary>Loads the first scene; it takes effect at once.</summary>
     public void LoadFirstScene(int buildIndex) => Runtime.LoadSceneNow(buildIndex);
@@ -105,6 +109,7 @@ public sealed class GameHost : IDisposable
     public void Step()
     {
         if (_quit) return;
+        StepsTaken++;
         if (_backend is null) _headlessNow += Options.FrameSeconds;
         else _backend.BeginFrame(this);
         FollowAppFocus();
@@ -204,7 +209,8 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs the loop until the backend stops or <see cref="Quit"/> is called, or for a number of frames.</summary>
     public void Run(int? maxFrames = null)
     {
-        while (!_quit && (_backend?.KeepRunning ?? true) && (maxFrames is null || FramesRun < maxFrames)) Step();
+        // Counting steps, not game frames, so a limited run ends even under an ad waiting for its close button.
+        while (!_quit && (_backend?.KeepRunning ?? true) && (maxFrames is null || StepsTaken < maxFrames)) Step();
     }
 
     /// <summary>Ends the app run: OnDestroy for every live object.</summary>

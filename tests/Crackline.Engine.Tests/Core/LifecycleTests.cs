@@ -109,4 +109,15 @@ public class LifecycleTests
         host.Step();
         Assert.Equal(new[] { "a.Awake", "a.OnEnable", "a.Start", "a.Update" }, Recorder.Events.Where(e => !e.EndsWith("FixedUpdate")));
     }
+
+    [Fact]
+    public void A_limited_run_ends_while_the_app_stays_paused()
+    {
+        using var host = HostWith(_ => { });
+        host.Step();
+        host.Pause();
+        host.Run(10);
+        Assert.Equal(10, host.StepsTaken);
+        Assert.Equal(1, host.FramesRun);
+    }
 }
