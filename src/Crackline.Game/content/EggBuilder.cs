@@ -68,6 +68,8 @@ public sealed class EggBuilder
         var root = new GameObject(name);
         root.Transform.SetParent(parent, false);
         root.Transform.LocalPosition = new Vector3(spec.X, spec.Y, 0);
+        // Scaling the root grows the shell, its collider, face and shards together, so they stay in proportion.
+        root.Transform.LocalScale = new Vector3(EggLooks.BoardScale, EggLooks.BoardScale, 1f);
         return root;
     }
 

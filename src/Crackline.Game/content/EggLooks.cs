@@ -11,6 +11,9 @@ public static class EggLooks
 {
     public static readonly Vector2 Size = new(0.5f, 0.64f);
 
+    /// <summary>How much an egg is grown on the board so it reads at a glance beside the platforms.</summary>
+    public const float BoardScale = 1.3f;
+
     /// <summary>The egg curve: narrower at the top, more so for a bad egg.</summary>
     public static Vector2[] Outline(int points, bool bad)
     {
