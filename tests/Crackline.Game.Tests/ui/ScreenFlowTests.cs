@@ -1,4 +1,7 @@
+using System.Numerics;
+using Crackline.Engine.Core;
 using Crackline.Engine.Input;
+using Crackline.Engine.Sdk.Ads;
 using Crackline.Engine.UI;
 using Crackline.Game.Level;
 using Crackline.Game.Play;
@@ -32,6 +35,25 @@ public class ScreenFlowTests
         run.Click("Canvas/MainMenuPanel/PlayButton");
         Assert.False(AdsManager.MrecIsVisible);
     }
+
+    [Fact]
+    public void The_menu_mrec_stays_clear_of_the_banner_and_the_play_button()
+    {
+        using var run = new SceneRun(showMainMenu: true);
+        run.UntilGame();
+        // The level beneath the menu brings the banner back a few seconds in.
+        run.Host.RunSeconds(5);
+        var shown = AdViewBoard.Views.Where(v => v.Visible).ToList();
+        var mrec = Assert.Single(shown, v => v.Format == AdFormat.Mrec).ScreenRect;
+        var banner = Assert.Single(shown, v => v.Format == AdFormat.Banner).ScreenRect;
+        Assert.False(Overlap(mrec, banner), $"MREC {mrec} overlaps the banner {banner}");
+        Span<Vector2> corners = stackalloc Vector2[4];
+        ((RectTransform)SceneRun.Find("Canvas/MainMenuPanel/PlayButton").Transform).GetScreenCorners(corners);
+        var play = new Rect(corners[0].X, corners[0].Y, corners[2].X - corners[0].X, corners[2].Y - corners[0].Y);
+        Assert.False(Overlap(mrec, play) || Overlap(banner, play), $"the play button {play} sits under an ad");
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     [Fact]
     public void Escape_opens_the_settings_and_closes_the_open_panel()

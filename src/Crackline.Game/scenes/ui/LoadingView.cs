@@ -19,12 +19,13 @@ internal static class LoadingView
     {
         var screen = Stretch(name, parent);
         Fill(screen, Paper);
-        Label("Title", screen, "CRACKLINE", new Vector2(0.5f, 0.62f), Vector2.Zero, new Vector2(500, 120), 84, Ink, bold: true);
-        EggPortrait.Build("BadEgg", screen, new Vector2(0.5f, 0.45f), new Vector2(-70, 0), 130, bad: true);
-        EggPortrait.Build("GoodEgg", screen, new Vector2(0.5f, 0.45f), new Vector2(70, 0), 130, bad: false);
-        var track = Place("LoadingBar", screen, new Vector2(0.5f, 0.22f), Vector2.Zero, BarSize);
+        // Kept below the top MREC a later load may show and above the bottom banner.
+        Label("Title", screen, "CRACKLINE", new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(500, 120), 84, Ink, bold: true);
+        EggPortrait.Build("BadEgg", screen, new Vector2(0.5f, 0.4f), new Vector2(-70, 0), 130, bad: true);
+        EggPortrait.Build("GoodEgg", screen, new Vector2(0.5f, 0.4f), new Vector2(70, 0), 130, bad: false);
+        var track = Place("LoadingBar", screen, new Vector2(0.5f, 0.2f), Vector2.Zero, BarSize);
         Fill(track, Ink.WithAlpha(0.2f), Rounded);
-        Label("Loading", screen, "Loading…", new Vector2(0.5f, 0.22f), new Vector2(0, -50), new Vector2(300, 40), 26, Ink);
+        Label("Loading", screen, "Loading…", new Vector2(0.5f, 0.2f), new Vector2(0, -50), new Vector2(300, 40), 26, Ink);
         return (screen, track);
     }
 

@@ -80,13 +80,16 @@ internal static class PanelBuilder
     {
         var menu = Stretch("MainMenuPanel", canvas);
         Fill(menu, Paper);
-        // The upper half only: the menu shows the MREC across its lower half.
-        Label("Title", menu, "CRACKLINE", new Vector2(0.5f, 0.9f), Vector2.Zero, new Vector2(500, 120), 84, Ink, bold: true);
-        Label("Tagline", menu, "Draw one line. Crack the bad eggs.", new Vector2(0.5f, 0.835f), Vector2.Zero, new Vector2(500, 50), 28, Ink);
-        EggPortrait.Build("BadEgg", menu, new Vector2(0.5f, 0.73f), new Vector2(-70, 0), 110, bad: true);
-        EggPortrait.Build("GoodEgg", menu, new Vector2(0.5f, 0.73f), new Vector2(70, 0), 110, bad: false);
-        Button("PlayButton", menu, "PLAY", new Vector2(0.5f, 0.6f), Vector2.Zero, new Vector2(300, 100), Accent, ui.OnClickPlay, 52);
-        menu.GameObject.AddComponent<AddCaller>().showBigBanner = true;
+        // The MREC takes the top, where it stays clear of the bottom banner that may come back over the
+        // menu (the level starts beneath it); the menu lives between the two.
+        Label("Title", menu, "CRACKLINE", new Vector2(0.5f, 0.54f), Vector2.Zero, new Vector2(500, 110), 84, Ink, bold: true);
+        Label("Tagline", menu, "Draw one line. Crack the bad eggs.", new Vector2(0.5f, 0.48f), Vector2.Zero, new Vector2(500, 50), 28, Ink);
+        EggPortrait.Build("BadEgg", menu, new Vector2(0.5f, 0.37f), new Vector2(-70, 0), 110, bad: true);
+        EggPortrait.Build("GoodEgg", menu, new Vector2(0.5f, 0.37f), new Vector2(70, 0), 110, bad: false);
+        Button("PlayButton", menu, "PLAY", new Vector2(0.5f, 0.22f), Vector2.Zero, new Vector2(300, 100), Accent, ui.OnClickPlay, 52);
+        var ads = menu.GameObject.AddComponent<AddCaller>();
+        ads.showBigBanner = true;
+        ads.BigBannerTopPosition = true;
         menu.GameObject.SetActive(show);
         ui.mainMenuPanel = menu.GameObject;
     }
