@@ -48,8 +48,7 @@ public static class Application
             Log.Error($"Refused to open \"{url}\": only absolute http and https addresses are opened");
             return false;
         }
-        UrlOpener.Open(address);
-        return true;
+        return UrlOpener.Open(address);
     }
 
     internal static void StartRun(string identifier, bool development, bool reachable, IUrlOpener opener)

@@ -7,13 +7,18 @@ namespace Crackline.Engine.Services;
 /// <summary>Hands a checked web address to something that shows it.</summary>
 public interface IUrlOpener
 {
-    void Open(Uri address);
+    /// <summary>False when the address could not be handed on (the failure is logged).</summary>
+    bool Open(Uri address);
 }
 
 /// <summary>Opens addresses in the desktop's browser through <c>xdg-open</c>, the address being one argument, never a shell line.</summary>
 public sealed class XdgUrlOpener(string program = "xdg-open") : IUrlOpener
 {
-    public void Open(Uri address) => Start(address)?.Dispose();
+    public bool Open(Uri address)
+    {
+        using var process = Start(address);
+        return process is not null;
+    }
 
     /// <summary>Starts the opener; the process, or null (and an error in the log) when it could not start.</summary>
     internal Process? Start(Uri address)
@@ -39,5 +44,9 @@ public sealed class RecordingUrlOpener : IUrlOpener
 
     public IReadOnlyList<string> Opened => _opened;
 
-    public void Open(Uri address) => _opened.Add(address.AbsoluteUri);
+    public bool Open(Uri address)
+    {
+        _opened.Add(address.AbsoluteUri);
+        return true;
+    }
 }

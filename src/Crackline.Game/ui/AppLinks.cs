@@ -1,5 +1,6 @@
 using Crackline.Engine.Core;
 using Crackline.Engine.Services;
+using Monetization;
 
 namespace Crackline.Game.UI;
 
@@ -17,6 +18,9 @@ public static class AppLinks
             Log.Warning("No address to open");
             return;
         }
-        Application.OpenUrl(address);
+        // Without a browser the press would do nothing visible: say so.
+        if (!Application.OpenUrl(address)) Kelo_Extensions.ShowAndroidToast(CouldNotOpen, true);
     }
+
+    public const string CouldNotOpen = "Could not open the page";
 }

@@ -97,7 +97,7 @@ public class ApplicationTests
     public void A_missing_desktop_opener_is_reported_not_thrown()
     {
         using var log = new LoggedLines();
-        new XdgUrlOpener("/nonexistent/opener").Open(new Uri("https://example.com/"));
+        Assert.False(new XdgUrlOpener("/nonexistent/opener").Open(new Uri("https://example.com/")));
         Assert.Contains("Could not open https://example.com/", Assert.Single(log.Errors));
     }
 }

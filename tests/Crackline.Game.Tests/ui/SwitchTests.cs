@@ -1,5 +1,7 @@
 using Crackline.Engine.Input;
+using Crackline.Engine.Services;
 using Crackline.Game.Feedback;
+using Crackline.Game.Platform;
 using Crackline.Game.Scenes;
 using Crackline.Game.Tests.Scenes;
 using Crackline.Game.UI;
@@ -66,5 +68,25 @@ public class SwitchTests
         run.Host.RunFrames(2);
         Assert.False(AudioManager.instance!.bgMusicSouce!.IsPlaying);
         Assert.False(UiManager.staticSounds);
+    }
+
+    private sealed class NoBrowser : IUrlOpener
+    {
+        public bool Open(Uri address) => false;
+    }
+
+    [Fact]
+    public void Privacy_link_opens_the_settings_address_and_says_so_when_nothing_can_open_it()
+    {
+        using var run = new SceneRun(startScene: CracklineScenes.Game);
+        run.Click(Settings);
+        run.Click("Canvas/SettingsPanel/Card/PrivacyPolicyButton");
+        var opened = ((RecordingUrlOpener)Application.UrlOpener).Opened;
+        Assert.Equal(new[] { UiManager.instance!.privacyPolicyUrl }, opened);
+        Assert.DoesNotContain(AppLinks.CouldNotOpen, DeviceToasts.Recent);
+
+        Application.UrlOpener = new NoBrowser();
+        run.Click("Canvas/SettingsPanel/Card/PrivacyPolicyButton");
+        Assert.Contains(AppLinks.CouldNotOpen, DeviceToasts.Recent);
     }
 }
