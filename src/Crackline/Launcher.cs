@@ -34,6 +34,6 @@ internal static class Launcher
     {
         AssetsDirectory = options.ToHostOptions().AssetsDirectory,
         ScreenshotPath = options.ScreenshotPath,
-        ScreenshotFrame = options.ScreenshotFrame,
+        ScreenshotFrame = options.ScreenshotWhenSettled ? null : options.ScreenshotFrame,
     });
 }

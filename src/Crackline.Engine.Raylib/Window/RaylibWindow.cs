@@ -112,7 +112,7 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IAudioBackend, 
     public void EndFrame(GameHost host)
     {
         if (!_drawing) Begin();
-        if (_settings.ScreenshotPath is { } path && !ScreenshotWritten && host.StepsTaken >= (_shotAtFrame ?? _settings.ScreenshotFrame)) ScreenshotWritten = Capture(path);
+        if (_settings.ScreenshotPath is { } path && !ScreenshotWritten && (_shotAtFrame ?? _settings.ScreenshotFrame) is { } frame && host.StepsTaken >= frame) ScreenshotWritten = Capture(path);
         EndDrawing();
         _drawing = false;
         if (!_firstFrameLogged)

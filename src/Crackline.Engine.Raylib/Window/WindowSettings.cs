@@ -9,8 +9,8 @@ public sealed class WindowSettings
     public int Height { get; init; } = 960;
     /// <summary>Absolute path of the PNG written after frame <see cref="ScreenshotFrame"/> is drawn; null for none.</summary>
     public string? ScreenshotPath { get; init; }
-    /// <summary>1-based frame of the screenshot.</summary>
-    public int ScreenshotFrame { get; init; } = 1;
+    /// <summary>1-based frame of the screenshot; null waits for <see cref="RaylibWindow.ScreenshotAtNextFrame"/>.</summary>
+    public int? ScreenshotFrame { get; init; } = 1;
     /// <summary>Folder the fonts are read from (its fonts/ subfolder).</summary>
     public string AssetsDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
     /// <summary>Target frames per second; 0 leaves the loop unthrottled.</summary>
