@@ -125,23 +125,22 @@ public sealed class EggBuilder
     private static GameObject Face(GameObject body, bool bad)
     {
         var face = Child(body, "Face", null, 0, active: true);
-        float eye = bad ? 0.06f : 0.075f;
-        var calmEye = EggLooks.Eye(eye);
+        var calmEye = EggLooks.Eye(EggFaceLayout.EyeSize(bad));
         var calmMouth = EggLooks.Mouth(smile: !bad);
         var left = Child(face, "EyeL", calmEye, 2, true);
-        left.Transform.LocalPosition = new Vector3(-0.09f, 0.05f, 0);
+        left.Transform.LocalPosition = new Vector3(EggFaceLayout.LeftEye, 0);
         var right = Child(face, "EyeR", calmEye, 2, true);
-        right.Transform.LocalPosition = new Vector3(0.09f, 0.05f, 0);
+        right.Transform.LocalPosition = new Vector3(EggFaceLayout.RightEye, 0);
         var mouth = Child(face, "Mouth", calmMouth, 2, true);
-        mouth.Transform.LocalPosition = new Vector3(0, -0.1f, 0);
+        mouth.Transform.LocalPosition = new Vector3(EggFaceLayout.Mouth, 0);
         if (bad)
         {
             var l = Child(face, "BrowL", EggLooks.Brow(), 2, true).Transform;
-            l.LocalPosition = new Vector3(-0.09f, 0.12f, 0);
-            l.LocalRotation = -20f;
+            l.LocalPosition = new Vector3(EggFaceLayout.LeftBrow, 0);
+            l.LocalRotation = -EggFaceLayout.BrowTilt;
             var r = Child(face, "BrowR", EggLooks.Brow(), 2, true).Transform;
-            r.LocalPosition = new Vector3(0.09f, 0.12f, 0);
-            r.LocalRotation = 20f;
+            r.LocalPosition = new Vector3(EggFaceLayout.RightBrow, 0);
+            r.LocalRotation = EggFaceLayout.BrowTilt;
             var moods = body.AddComponent<EggFace>();
             moods.face = face.Transform;
             (moods.leftEye, moods.rightEye, moods.mouth) = (left.GetComponent<SpriteRenderer>(), right.GetComponent<SpriteRenderer>(), mouth.GetComponent<SpriteRenderer>());
@@ -150,8 +149,8 @@ public sealed class EggBuilder
         }
         else
         {
-            Child(face, "CheekL", EggLooks.Cheek(), 2, true).Transform.LocalPosition = new Vector3(-0.14f, -0.04f, 0);
-            Child(face, "CheekR", EggLooks.Cheek(), 2, true).Transform.LocalPosition = new Vector3(0.14f, -0.04f, 0);
+            Child(face, "CheekL", EggLooks.Cheek(), 2, true).Transform.LocalPosition = new Vector3(EggFaceLayout.LeftCheek, 0);
+            Child(face, "CheekR", EggLooks.Cheek(), 2, true).Transform.LocalPosition = new Vector3(EggFaceLayout.RightCheek, 0);
         }
         return face;
     }
@@ -172,8 +171,8 @@ public sealed class EggBuilder
 
     private static void Spots(GameObject face, Color colour)
     {
-        var spots = new[] { new Vector2(-0.12f, -0.2f), new Vector2(0.1f, -0.22f), new Vector2(0.0f, 0.22f), new Vector2(-0.15f, 0.12f) };
-        for (int i = 0; i < spots.Length; i++)
+        var spots = EggFaceLayout.Spots;
+        for (int i = 0; i < spots.Count; i++)
             Child(face, "Spot" + i, EggLooks.Spot(colour), 1, true).Transform.LocalPosition = new Vector3(spots[i], 0);
     }
 

@@ -16,8 +16,6 @@ internal static class EggPortrait
     public static readonly Color BadPattern = Color.FromHex("#5B2E9C");
     public static readonly Color GoodShell = new(1f, 0.96f, 0.86f);
 
-    private static readonly Vector2[] SpotsAt = [new(-0.12f, -0.2f), new(0.1f, -0.22f), new(0f, 0.22f), new(-0.15f, 0.12f)];
-
     /// <summary>An egg <paramref name="height"/> canvas units tall, centred on <paramref name="position"/>.</summary>
     public static RectTransform Build(string name, Transform parent, Vector2 anchor, Vector2 position, float height, bool bad)
     {
@@ -25,20 +23,20 @@ internal static class EggPortrait
         var egg = UiKit.Place(name, parent, anchor, position, EggLooks.Size * scale);
         Part(egg, EggLooks.Shell(bad ? "bad-egg" : "good-egg", bad ? BadShell : GoodShell, bad), Vector2.Zero, 0, scale);
         if (bad)
-            foreach (var at in SpotsAt) Part(egg, EggLooks.Spot(BadPattern), at, 0, scale);
-        float eye = bad ? 0.06f : 0.075f;
-        Part(egg, EggLooks.Eye(eye), new(-0.09f, 0.05f), 0, scale);
-        Part(egg, EggLooks.Eye(eye), new(0.09f, 0.05f), 0, scale);
-        Part(egg, EggLooks.Mouth(smile: !bad), new(0, -0.1f), 0, scale);
+            foreach (var at in EggFaceLayout.Spots) Part(egg, EggLooks.Spot(BadPattern), at, 0, scale);
+        var eye = EggLooks.Eye(EggFaceLayout.EyeSize(bad));
+        Part(egg, eye, EggFaceLayout.LeftEye, 0, scale);
+        Part(egg, eye, EggFaceLayout.RightEye, 0, scale);
+        Part(egg, EggLooks.Mouth(smile: !bad), EggFaceLayout.Mouth, 0, scale);
         if (bad)
         {
-            Part(egg, EggLooks.Brow(), new(-0.09f, 0.12f), -20f, scale);
-            Part(egg, EggLooks.Brow(), new(0.09f, 0.12f), 20f, scale);
+            Part(egg, EggLooks.Brow(), EggFaceLayout.LeftBrow, -EggFaceLayout.BrowTilt, scale);
+            Part(egg, EggLooks.Brow(), EggFaceLayout.RightBrow, EggFaceLayout.BrowTilt, scale);
         }
         else
         {
-            Part(egg, EggLooks.Cheek(), new(-0.14f, -0.04f), 0, scale);
-            Part(egg, EggLooks.Cheek(), new(0.14f, -0.04f), 0, scale);
+            Part(egg, EggLooks.Cheek(), EggFaceLayout.LeftCheek, 0, scale);
+            Part(egg, EggLooks.Cheek(), EggFaceLayout.RightCheek, 0, scale);
         }
         return egg;
     }
