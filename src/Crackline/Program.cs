@@ -1,6 +1,8 @@
 using Crackline;
 using Crackline.Engine.Hosting.CommandLine;
-using Crackline.Game.Content;
+using Crackline.Game.Data;
+using Crackline.Game.Feedback;
+using Crackline.Game.Level;
 using Crackline.Game.Play;
 using Crackline.Game.Scenes;
 

@@ -40,6 +40,8 @@ public class LevelManager : Behaviour
     public bool includeWheel, includeWheelTutorial;
     public bool levelFinished;
     public bool levelfailed;
+    /// <summary>Why the level failed; None while it has not.</summary>
+    public FailReason failReason { get; private set; }
     public bool win;
 
     protected override void Start()
@@ -106,7 +108,7 @@ public class LevelManager : Behaviour
         {
             levelFinished = true;
             calculateGameTime = false;
-            if (eggdiedIndex < totalEggs) ONLevelFailed();
+            if (eggdiedIndex < totalEggs) FailBecause(FailReason.TimeUp);
             else OnLevelWin();
         }
     }
@@ -164,8 +166,15 @@ public class LevelManager : Behaviour
         UiManager.LevelHintShown = false;
     }
 
+    private void FailBecause(FailReason reason)
+    {
+        if (!win && !levelfailed) failReason = reason;
+        ONLevelFailed();
+    }
+
     public void ONLevelFailed()
     {
+        if (!win && !levelfailed && failReason == FailReason.None) failReason = FailReason.GoodEggBroke;
         // A level fails once: later failures (a second good egg, the timer) must not repeat the panel and its effects.
         if (!win && !levelfailed)
         {

@@ -1,3 +1,4 @@
+using Crackline.Game.Data;
 using Crackline.Engine.Core;
 using Crackline.Engine.Hosting;
 using Crackline.Engine.Hosting.CommandLine;
@@ -33,7 +34,7 @@ public static class GameCommands
     /// play until the level's result is settled (prints "won level N" or "failed level N").
     /// Returns the exit code.
     /// </summary>
-    public static int Run(LaunchOptions options, GameHost host, IReadOnlyList<Content.LevelFile> levels, TextWriter output, TextWriter errors)
+    public static int Run(LaunchOptions options, GameHost host, IReadOnlyList<LevelFile> levels, TextWriter output, TextWriter errors)
     {
         IPlayScript? script = null;
         int? level = options.Level;
@@ -61,7 +62,7 @@ public static class GameCommands
         return Play(host, script, output);
     }
 
-    private static (IPlayScript script, int? level) Script(string play, int? level, IReadOnlyList<Content.LevelFile> levels) => play switch
+    private static (IPlayScript script, int? level) Script(string play, int? level, IReadOnlyList<LevelFile> levels) => play switch
     {
         "solution" => (new DeferredSolution(levels), level),
         "nothing" => (LevelScript.Nothing(), level),
@@ -89,7 +90,7 @@ public static class GameCommands
     }
 
     // The solution belongs to the level the game scene loads, which is known only once it has.
-    private sealed class DeferredSolution(IReadOnlyList<Content.LevelFile> levels) : IPlayScript
+    private sealed class DeferredSolution(IReadOnlyList<LevelFile> levels) : IPlayScript
     {
         private LevelScript? _script;
 

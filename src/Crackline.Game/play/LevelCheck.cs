@@ -1,4 +1,7 @@
-using Crackline.Game.Content;
+using Crackline.Game.Data;
+using Crackline.Game.Feedback;
+using Crackline.Game.Level;
+using Crackline.Game.Scenes;
 
 namespace Crackline.Game.Play;
 

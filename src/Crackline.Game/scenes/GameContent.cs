@@ -1,4 +1,6 @@
-using Crackline.Game.Content;
+using Crackline.Game.Data;
+using Crackline.Game.Feedback;
+using Crackline.Game.Level;
 using Crackline.Game.Scenes.UI;
 
 namespace Crackline.Game.Scenes;

@@ -1,6 +1,7 @@
 using Crackline.Engine.Audio;
 using Crackline.Engine.Core;
-using Crackline.Game.Content;
+using Crackline.Game.Data;
+using Crackline.Game.Level;
 using Crackline.Game.Feedback;
 using Crackline.Game.Scenes.UI;
 

@@ -2,7 +2,9 @@ using System.Numerics;
 using Crackline.Engine.Core;
 using Crackline.Engine.Hosting;
 using Crackline.Engine.Physics;
-using Crackline.Game.Content;
+using Crackline.Game.Data;
+using Crackline.Game.Feedback;
+using Crackline.Game.Scenes;
 using Crackline.Game.Drawing;
 using Crackline.Game.Level;
 

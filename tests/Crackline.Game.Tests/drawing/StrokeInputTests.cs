@@ -1,6 +1,9 @@
 using System.Numerics;
 using Crackline.Engine.Rendering;
-using Crackline.Game.Content;
+using Crackline.Game.Data;
+using Crackline.Game.Feedback;
+using Crackline.Game.Level;
+using Crackline.Game.Scenes;
 using Crackline.Game.Drawing;
 using Crackline.Game.Play;
 using Crackline.Game.Tests.Play;

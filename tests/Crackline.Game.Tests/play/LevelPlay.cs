@@ -1,7 +1,8 @@
 using System.Numerics;
 using Crackline.Engine.Core;
 using Crackline.Engine.Physics;
-using Crackline.Game.Content;
+using Crackline.Game.Data;
+using Crackline.Game.Feedback;
 using Crackline.Game.Drawing;
 using Crackline.Game.Level;
 using Crackline.Game.Play;

@@ -2,7 +2,10 @@ using System.Numerics;
 using Crackline.Engine.Core;
 using Crackline.Engine.Rendering;
 using Crackline.Engine.UI;
-using Crackline.Game.Content;
+using Crackline.Game.Data;
+using Crackline.Game.Feedback;
+using Crackline.Game.Level;
+using Crackline.Game.Scenes;
 
 namespace Crackline.Game.Scenes.UI;
 

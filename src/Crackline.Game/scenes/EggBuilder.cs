@@ -3,8 +3,10 @@ using Crackline.Engine.Core;
 using Crackline.Engine.Physics;
 using Crackline.Engine.Rendering;
 using Crackline.Game.Level;
+using Crackline.Game.Data;
+using Crackline.Game.Feedback;
 
-namespace Crackline.Game.Content;
+namespace Crackline.Game.Scenes;
 
 /// <summary>Builds egg roots: one child per skin for bad eggs, one skin for good eggs.</summary>
 public sealed class EggBuilder

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Crackline.Engine.Core;
 using Crackline.Engine.Rendering;
+using Crackline.Game.Data;
+using Crackline.Game.Feedback;
+using Crackline.Game.Scenes;
 
-namespace Crackline.Game.Content;
+namespace Crackline.Game.Level;
 
 /// <summary>
 /// The moods of an egg's face, switched by its animator's events: calm, scared (at touch down) and

@@ -1,7 +1,10 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Crackline.Game.Feedback;
+using Crackline.Game.Level;
+using Crackline.Game.Scenes;
 
-namespace Crackline.Game.Content;
+namespace Crackline.Game.Data;
 
 /// <summary>Reads and checks level files; a bad file is refused with a message naming the file and the field.</summary>
 public static class LevelLoader

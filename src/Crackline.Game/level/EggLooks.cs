@@ -1,7 +1,10 @@
 using System.Numerics;
 using Crackline.Engine.Rendering;
+using Crackline.Game.Data;
+using Crackline.Game.Feedback;
+using Crackline.Game.Scenes;
 
-namespace Crackline.Game.Content;
+namespace Crackline.Game.Level;
 
 /// <summary>
 /// Procedural egg art. Bad eggs are pointed, spotted and frown under angry brows; good eggs are

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Crackline.Engine.Core;
 using Crackline.Engine.Physics;
+using Crackline.Game.Data;
+using Crackline.Game.Level;
+using Crackline.Game.Scenes;
 
-namespace Crackline.Game.Content;
+namespace Crackline.Game.Feedback;
 
 /// <summary>
 /// Draws a shell fragment's 3D flight on the flat board: it shrinks as it flies away from the camera,

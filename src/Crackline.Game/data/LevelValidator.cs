@@ -1,6 +1,9 @@
-using static Crackline.Game.Content.LevelLoader;
+using static Crackline.Game.Data.LevelLoader;
+using Crackline.Game.Feedback;
+using Crackline.Game.Level;
+using Crackline.Game.Scenes;
 
-namespace Crackline.Game.Content;
+namespace Crackline.Game.Data;
 
 /// <summary>The rules a parsed level must meet before it is built.</summary>
 internal static class LevelValidator

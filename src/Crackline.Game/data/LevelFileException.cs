@@ -1,4 +1,8 @@
-namespace Crackline.Game.Content;
+using Crackline.Game.Feedback;
+using Crackline.Game.Level;
+using Crackline.Game.Scenes;
+
+namespace Crackline.Game.Data;
 
 /// <summary>A level or settings file that cannot be used; the message names the file and the field.</summary>
 public sealed class LevelFileException : Exception

@@ -1,11 +1,13 @@
 using Crackline.Engine.Physics;
 using Crackline.Engine.Rendering;
-using Crackline.Game.Content;
+using Crackline.Game.Data;
+using Crackline.Game.Feedback;
+using Crackline.Game.Scenes;
 using Crackline.Game.Level;
 using Crackline.Game.Play;
 using Crackline.Game.Tests.Play;
 
-namespace Crackline.Game.Tests.Content;
+namespace Crackline.Game.Tests.Level;
 
 public class EggMoodTests
 {

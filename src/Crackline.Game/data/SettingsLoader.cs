@@ -1,8 +1,11 @@
 using System.Reflection;
 using System.Text.Json;
 using Crackline.Engine.Rendering;
+using Crackline.Game.Feedback;
+using Crackline.Game.Level;
+using Crackline.Game.Scenes;
 
-namespace Crackline.Game.Content;
+namespace Crackline.Game.Data;
 
 /// <summary>Reads assets/settings; values that would hang or crash the game are refused with the file and field named.</summary>
 public static class SettingsLoader

@@ -1,7 +1,10 @@
-using Crackline.Game.Content;
+using Crackline.Game.Data;
+using Crackline.Game.Feedback;
+using Crackline.Game.Level;
+using Crackline.Game.Scenes;
 using Crackline.Game.Play;
 
-namespace Crackline.Game.Tests.Content;
+namespace Crackline.Game.Tests.Data;
 
 public class LevelLoaderTests
 {

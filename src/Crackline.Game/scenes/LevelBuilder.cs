@@ -4,16 +4,10 @@ using Crackline.Engine.Core;
 using Crackline.Engine.Physics;
 using Crackline.Engine.Rendering;
 using Crackline.Game.Level;
+using Crackline.Game.Data;
+using Crackline.Game.Feedback;
 
-namespace Crackline.Game.Content;
-
-/// <summary>The shared physics materials every level and the line use (tuned by Adjustment).</summary>
-public sealed record GameMaterials(PhysicsMaterial2D Character, PhysicsMaterial2D Target, PhysicsMaterial2D GreenObstacle,
-    PhysicsMaterial2D YellowObstacle, PhysicsMaterial2D Line, Material Fragment)
-{
-    public static GameMaterials Create() => new(new("Character"), new("Target"), new("GreenObstacle"), new("YellowObstacle"), new("Line"),
-        new Material("Fragments", Color.White));
-}
+namespace Crackline.Game.Scenes;
 
 /// <summary>Builds a level template from its file: the object tree the level handler and its mechanisms expect.</summary>
 public sealed class LevelBuilder

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Crackline.Game.Data;
+using Crackline.Game.Feedback;
+using Crackline.Game.Scenes;
 
-namespace Crackline.Game.Content;
+namespace Crackline.Game.Level;
 
 /// <summary>Where the face and spots sit on an egg's shell, in egg units: one layout for eggs in play and egg pictures.</summary>
 public static class EggFaceLayout

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Crackline.Engine.Core;
 using Crackline.Engine.Rendering;
+using Crackline.Game.Data;
+using Crackline.Game.Level;
+using Crackline.Game.Scenes;
 
-namespace Crackline.Game.Content;
+namespace Crackline.Game.Feedback;
 
 /// <summary>The win celebration: bursts of coloured paper thrown up from both lower corners, shown on activation.</summary>
 public static class Confetti

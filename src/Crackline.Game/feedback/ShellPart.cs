@@ -1,7 +1,10 @@
 using Crackline.Engine.Core;
 using Crackline.Engine.Rendering;
+using Crackline.Game.Data;
+using Crackline.Game.Level;
+using Crackline.Game.Scenes;
 
-namespace Crackline.Game.Content;
+namespace Crackline.Game.Feedback;
 
 /// <summary>A drawn part of an intact egg (its face) that goes when the shell's sprite is switched off at the break.</summary>
 public class ShellPart : Behaviour

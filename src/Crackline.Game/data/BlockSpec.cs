@@ -1,0 +1,20 @@
+using Crackline.Game.Feedback;
+using Crackline.Game.Level;
+using Crackline.Game.Scenes;
+
+namespace Crackline.Game.Data;
+
+/// <summary>A box: a static obstacle, a rotating platform or a target.</summary>
+public sealed class BlockSpec
+{
+    public float X { get; set; }
+    public float Y { get; set; }
+    public float Width { get; set; }
+    public float Height { get; set; }
+    /// <summary>Degrees.</summary>
+    public float Rotation { get; set; }
+    /// <summary>"green" (grippy) or "yellow" (bouncy); obstacles only.</summary>
+    public string? Material { get; set; }
+    /// <summary>Degrees per second; platforms only.</summary>
+    public float Speed { get; set; }
+}

@@ -1,0 +1,13 @@
+using Crackline.Game.Feedback;
+using Crackline.Game.Level;
+using Crackline.Game.Scenes;
+
+namespace Crackline.Game.Data;
+
+public sealed class EggSpec
+{
+    public float X { get; set; }
+    public float Y { get; set; }
+    /// <summary>A floating egg holds its place until the line hits it.</summary>
+    public bool Floating { get; set; }
+}

@@ -1,0 +1,26 @@
+using Crackline.Game.Feedback;
+using Crackline.Game.Level;
+using Crackline.Game.Scenes;
+
+namespace Crackline.Game.Data;
+
+/// <summary>One level as stored in assets/levels: world units, the board centred on the origin.</summary>
+public sealed class LevelFile
+{
+    public string? Name { get; set; }
+    public List<EggSpec>? BadEggs { get; set; }
+    public List<EggSpec>? GoodEggs { get; set; }
+    public List<BlockSpec>? Obstacles { get; set; }
+    public List<LiftSpec>? Lifts { get; set; }
+    public WheelSpec? Wheel { get; set; }
+    public List<BlockSpec>? Platforms { get; set; }
+    public List<BlockSpec>? Targets { get; set; }
+    public bool StartTutorial { get; set; }
+    public bool WheelTutorial { get; set; }
+    /// <summary>The tutorial hand's path, shown with the opening tutorial or a hint.</summary>
+    public List<float[]>? Tutorial { get; set; }
+    /// <summary>The points of one stroke that wins the level.</summary>
+    public List<float[]>? Solution { get; set; }
+    /// <summary>Taps the solution needs besides its stroke (a wheel to free, a lift to start).</summary>
+    public List<TapSpec>? SolutionTaps { get; set; }
+}

@@ -1,0 +1,20 @@
+using Crackline.Game.Feedback;
+using Crackline.Game.Level;
+using Crackline.Game.Scenes;
+
+namespace Crackline.Game.Data;
+
+/// <summary>Scene values of the game scene (assets/settings/scene.json).</summary>
+public sealed class SceneSettings
+{
+    /// <summary>Seconds allowed after the stroke is finished.</summary>
+    public float Timer { get; set; } = 6f;
+    public int TotalLevel { get; set; } = 12;
+    /// <summary>World units between the line's points.</summary>
+    public float VerticesDistance { get; set; } = 0.1f;
+    /// <summary>Mass of the stroke template's body before the points are added.</summary>
+    public float StrokeMass { get; set; } = 1f;
+    public PointerSettings Pointer { get; set; } = new();
+    /// <summary>One dot colour per line colour of the shop, "#RRGGBB".</summary>
+    public List<string> LineColors { get; set; } = new() { "#2B2D42" };
+}
