@@ -1,4 +1,5 @@
 using Crackline.Engine.Core;
+using Crackline.Engine.Desktop;
 using Crackline.Engine.Hosting;
 using Crackline.Engine.Hosting.CommandLine;
 using Crackline.Engine.Raylib.Window;
@@ -10,11 +11,13 @@ namespace Crackline;
 /// <summary>Picks the backend the options ask for and runs the host until the frames or the window end.</summary>
 internal static class Launcher
 {
-    public static int Run(LaunchOptions options, GameContent content)
+    public static int Run(LaunchOptions options, GameContent content, IReadOnlyList<string> arguments)
     {
         Engine.Sdk.SdkOverrides.Current = new Engine.Sdk.SdkOverrides { AdsFillRate = options.AdsFillRate, Attended = !options.Headless && options.Play is null };
-        using var window = options.Headless ? null : OpenWindow(options);
-        using var host = new GameHost(options.ToHostOptions(), window);
+        var desktop = DesktopSettingsFile.Open(options.DataDirectory);
+        using var window = options.Headless ? null : OpenWindow(options, desktop);
+        using var host = new GameHost(options.ToHostOptions() with { DesktopSettings = desktop, Arguments = arguments }, window);
+        using var signals = QuitSignals.Route(host);
         int code = GameCommands.Run(options, host, content.Levels, Console.Out, Console.Error);
         if (window is not null && options.ScreenshotWhenSettled && !host.HasQuit)
         {
@@ -30,8 +33,9 @@ internal static class Launcher
         return code;
     }
 
-    private static RaylibWindow OpenWindow(LaunchOptions options) => new(new WindowSettings
+    private static RaylibWindow OpenWindow(LaunchOptions options, DesktopSettingsFile desktop) => new(new WindowSettings
     {
+        Desktop = desktop,
         AssetsDirectory = options.ToHostOptions().AssetsDirectory,
         ScreenshotPath = options.ScreenshotPath,
         ScreenshotFrame = options.ScreenshotWhenSettled ? null : options.ScreenshotFrame,

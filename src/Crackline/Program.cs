@@ -13,4 +13,4 @@ if (options.CheckLevels) return GameCommands.CheckLevels(options.ToHostOptions()
 GameContent content;
 try { content = Scenes.Register(options); }
 catch (LevelFileException e) { Console.Error.WriteLine($"crackline: {e.Message}"); return Usage.BadCommandLine; }
-return Launcher.Run(options, content);
+return Launcher.Run(options, content, args);

@@ -32,6 +32,7 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IAudioBackend, 
     private bool _drawing;
     private bool _closed;
     private bool _firstFrameLogged;
+    private readonly WindowPlacer _placement;
 
     public RaylibWindow(WindowSettings? settings = null)
     {
@@ -39,9 +40,14 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IAudioBackend, 
         SetTraceLogLevel(TraceLogLevel.Warning);
         // AlwaysRunWindow: Raylib would otherwise block inside its event poll while minimized, and the
         // game would never hear that it went to the background
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        // hidden until placed, so it never flashes at the wrong size; high-DPI so text is drawn at the screen's density
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow | ConfigFlags.HighDpiWindow);
         InitWindow(_settings.Width, _settings.Height, _settings.Title);
         if (!IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        _placement = new WindowPlacer(_settings);
+        _placement.Place();
+        ClearWindowState(ConfigFlags.HiddenWindow);
+        FontCache.Density = GetWindowScaleDPI().X;
         // Escape belongs to the game (back), not to closing the window
         SetExitKey(KeyboardKey.Null);
         if (_settings.TargetFps > 0) SetTargetFPS(_settings.TargetFps);
@@ -67,6 +73,7 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IAudioBackend, 
     public void BeginFrame(GameHost host)
     {
         if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+        _placement.Follow();
         if (IsWindowResized() || GetScreenWidth() != Screen.WindowWidth || GetScreenHeight() != Screen.WindowHeight)
             Screen.SetWindowSize(GetScreenWidth(), GetScreenHeight());
 
@@ -139,6 +146,7 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IAudioBackend, 
     {
         if (_closed) return;
         _closed = true;
+        _placement.Remember();
         _audio.Dispose();
         _canvas.Dispose();
         CloseWindow();

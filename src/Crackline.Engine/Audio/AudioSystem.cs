@@ -49,6 +49,12 @@ public sealed class AudioSystem : IEngineSystem
         if (_voices.Remove(voice)) Device.Stop(voice);
     }
 
+    /// <summary>The player's volumes changed: every sounding voice is heard at its new volume.</summary>
+    internal void VolumesChanged()
+    {
+        foreach (var v in _voices) Device.Changed(v);
+    }
+
     void IEngineSystem.OnLateUpdate()
     {
         var runtime = Runtime.Current;

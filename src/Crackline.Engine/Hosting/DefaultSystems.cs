@@ -13,6 +13,7 @@ internal static class DefaultSystems
     public static void AddTo(Runtime runtime, GameHost host)
     {
         PlatformSetup.StartRun(runtime, host);
+        Desktop.DesktopPreferences.StartRun(host);
         runtime.AddSystem(new TweenSystem());
         Sdk.SdkServices.AddTo(runtime, host);
         Sdk.Analytics.AnalyticsSimulationSystem.AddTo(runtime, host);

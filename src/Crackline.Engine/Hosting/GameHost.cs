@@ -20,7 +20,7 @@ public interface IHostBackend
     void Shutdown();
 }
 
-public sealed class HostOptions
+public sealed record HostOptions
 {
     public int Seed { get; init; } = 1;
     /// <summary>Headless frame length in seconds.</summary>
@@ -32,14 +32,20 @@ public sealed class HostOptions
     /// <summary>Folder the shipped assets are read from.</summary>
     public string AssetsDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
     public bool Development { get; init; }
+    /// <summary>Debug lines of the monetization layer on the console, as in development mode.</summary>
+    public bool Verbose { get; init; }
     public bool Offline { get; init; }
     public bool LogToConsole { get; init; } = true;
     /// <summary>The app's package identifier.</summary>
     public string PackageIdentifier { get; init; } = "com.crackline.game";
     /// <summary>The simulated phone's profile; null reads <c>services/device.json</c> in the assets when it is there.</summary>
     public string? DeviceProfilePath { get; init; }
+    /// <summary>The command line the program was started with, for the run's log header.</summary>
+    public IReadOnlyList<string> Arguments { get; init; } = [];
     /// <summary>Replaces the profile's memory size, in megabytes.</summary>
     public int? DeviceMemoryMb { get; init; }
+    /// <summary>The desktop settings already opened (by the window); null reads them from the data folder.</summary>
+    public Desktop.DesktopSettingsFile? DesktopSettings { get; init; }
 }
 
 /// <summary>
@@ -67,7 +73,12 @@ public sealed class GameHost : IDisposable
         Time.Clock = () => Now;
         Log.ConsoleEnabled = Options.LogToConsole;
         Log.ColouredConsole = Options.Development;
-        if (Options.DataDirectory is { } dir) Log.SetFile(Path.Combine(dir, "logs", "crackline.log"));
+        Log.ConsoleDebug = Options.Development || Options.Verbose;
+        if (!string.IsNullOrEmpty(Options.DataDirectory))
+        {
+            Log.SetFile(RunLogFiles.StartNew(Path.Combine(Options.DataDirectory, "logs")));
+            Log.Debug(RunLogFiles.Header(DateTimeOffset.UtcNow, Options.Arguments, Options.Seed, Options.DataDirectory));
+        }
         Scripted = new ScriptedInput();
         Runtime.InputSource = backend?.Input ?? Scripted;
         DefaultSystems.AddTo(Runtime, this);
@@ -109,6 +120,7 @@ public sealed class GameHost : IDisposable
     public void Step()
     {
         if (_quit) return;
+        if (_quitRequest is { } reason) { Quit(reason); return; }
         StepsTaken++;
         if (_backend is null) _headlessNow += Options.FrameSeconds;
         else _backend.BeginFrame(this);
@@ -211,14 +223,26 @@ public sealed class GameHost : IDisposable
     {
         // Counting steps, not game frames, so a limited run ends even under an ad waiting for its close button.
         while (!_quit && (_backend?.KeepRunning ?? true) && (maxFrames is null || StepsTaken < maxFrames)) Step();
+        if (!_quit) _endReason = _backend is { KeepRunning: false } ? "the window was closed" : $"the frame limit ({maxFrames}) was reached";
     }
 
-    /// <summary>Ends the app run: OnDestroy for every live object.</summary>
-    public void Quit()
+    /// <summary>
+    /// Asks the frame loop to quit before its next frame, through <see cref="Quit"/> as closing the
+    /// window does. Safe to call from any thread (a signal handler).
+    /// </summary>
+    public void RequestQuit(string reason) => Volatile.Write(ref _quitRequest, reason);
+
+    private string? _quitRequest;
+    private string? _endReason;
+
+    /// <summary>Ends the app run: OnDestroy for every live object; <paramref name="reason"/> ends the run's log.</summary>
+    public void Quit(string? reason = null)
     {
         if (_quit) return;
         _quit = true;
+        reason ??= _endReason ?? (_backend is { KeepRunning: false } ? "the window was closed" : "the program ended");
         Runtime.Quit();
+        Log.Debug(RunLogFiles.Footer(reason, FramesRun));
         _backend?.Shutdown();
         if (Runtime.Current == Runtime) Runtime.SetCurrent(null);
         Log.SetFile(null);
