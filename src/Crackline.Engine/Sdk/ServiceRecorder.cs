@@ -54,6 +54,28 @@ public static class ServiceRecorder
         }
     }
 
+    /// <summary>Records written in this app run so far, every service counted.</summary>
+    public static int Count
+    {
+        get { lock (Gate) return Memory.Count; }
+    }
+
+    /// <summary>The last <paramref name="count"/> records of this app run, of one service or of all (null), oldest first.</summary>
+    public static IReadOnlyList<ServiceRecord> Recent(int count, string? service = null)
+    {
+        lock (Gate)
+        {
+            var matching = service is null ? Memory : Memory.Where(r => r.Service == service).ToList();
+            return matching.Skip(Math.Max(0, matching.Count - count)).ToArray();
+        }
+    }
+
+    /// <summary>The services that wrote records in this app run, by name.</summary>
+    public static IReadOnlyList<string> Services()
+    {
+        lock (Gate) return Memory.Select(r => r.Service).Distinct().Order(StringComparer.Ordinal).ToArray();
+    }
+
     /// <summary>This app run's records of one service, oldest first.</summary>
     public static IReadOnlyList<ServiceRecord> Of(string service)
     {

@@ -40,7 +40,11 @@ public static class MonetizationObjects
 
         var (splashRoot, splashFill) = LoadingScreenView("SplashScreenManager");
         splashRoot.AddComponent<SplashScreenManager>().loadingFillRT = splashFill;
-        if (development) AdTestPanel.Build();
+        if (development)
+        {
+            AdTestPanel.Build();
+            DevTools.ServiceRecordsOverlay.Build();
+        }
         return manager;
     }
 
