@@ -15,7 +15,7 @@ firsts=(); peaks=()
 for i in $(seq 1 "$runs"); do
   xvfb-run -a -s "-screen 0 1280x1024x24" /usr/bin/time -v "$exe" --frames 120 --data-dir "$work/data" \
     >"$work/out.txt" 2>"$work/time.txt" </dev/null
-  firsts+=("$(grep -oE 'first frame shown [0-9]+ ms' "$work/out.txt" | grep -oE '[0-9]+')")
+  firsts+=("$(grep -oE 'first frame shown [0-9]+ ms' "$work/data/logs/crackline.log" | grep -oE '[0-9]+')")
   peaks+=("$(awk '/Maximum resident set size/ {printf "%.0f", $NF/1024}' "$work/time.txt")")
 done
 

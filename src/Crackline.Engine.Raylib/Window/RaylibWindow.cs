@@ -44,6 +44,7 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IAudioBackend, 
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow | ConfigFlags.HighDpiWindow);
         InitWindow(_settings.Width, _settings.Height, _settings.Title);
         if (!IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        SetIcon(Path.Combine(_settings.AssetsDirectory, "icon", "crackline.png"));
         _placement = new WindowPlacer(_settings);
         _placement.Place();
         ClearWindowState(ConfigFlags.HiddenWindow);
@@ -61,11 +62,22 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IAudioBackend, 
         if (!_audio.Available) Log.Warning("no audio device: the game runs silent");
     }
 
+    private static void SetIcon(string path)
+    {
+        if (!File.Exists(path)) return;
+        var icon = LoadImage(path);
+        SetWindowIcon(icon);
+        UnloadImage(icon);
+    }
+
     public double Now => GetTime();
     public bool KeepRunning => !_closed && !WindowShouldClose();
     public IInputSource Input => _input;
     public ITextMeasurer TextMeasurer { get; }
     public IAudioDevice AudioDevice => _audio;
+
+    /// <summary>Asks a yes-or-no question in the window before the game runs; false when declined or the window closed.</summary>
+    public bool Confirm(string question, string detail) => ConfirmPrompt.Ask(question, detail);
 
     /// <summary>True once the requested screenshot was written.</summary>
     public bool ScreenshotWritten { get; private set; }
