@@ -1,6 +1,6 @@
 using Crackline.Engine.Core;
 using Crackline.Engine.Hosting;
-using Crackline.Engine.Hosting.CommandLine;
+using Crackline.CommandLine;
 using Crackline.Engine.Raylib.Window;
 using Crackline.Game.Play;
 using Crackline.Game.Scenes;
@@ -12,10 +12,9 @@ internal static class Launcher
 {
     public static int Run(LaunchOptions options, GameContent content)
     {
-        Engine.Sdk.SdkOverrides.Current = new Engine.Sdk.SdkOverrides { AdsFillRate = options.AdsFillRate, Attended = !options.Headless && options.Play is null };
         using var window = options.Headless ? null : OpenWindow(options);
         using var host = new GameHost(options.ToHostOptions(), window);
-        int code = GameCommands.Run(options, host, content.Levels, Console.Out, Console.Error);
+        int code = GameCommands.Run(options.ToPlayRequest(), host, content.Levels, Console.Out, Console.Error);
         if (window is not null && options.ScreenshotWhenSettled && !host.HasQuit)
         {
             window.ScreenshotAtNextFrame(host);

@@ -20,28 +20,6 @@ public interface IHostBackend
     void Shutdown();
 }
 
-public sealed class HostOptions
-{
-    public int Seed { get; init; } = 1;
-    /// <summary>Headless frame length in seconds.</summary>
-    public double FrameSeconds { get; init; } = 1.0 / 60.0;
-    /// <summary>Scaled delta cap per frame, seconds.</summary>
-    public float MaximumDeltaTime { get; init; } = 1f / 3f;
-    /// <summary>Folder of the player's data (store, logs, service records); null keeps everything in memory where possible.</summary>
-    public string? DataDirectory { get; init; }
-    /// <summary>Folder the shipped assets are read from.</summary>
-    public string AssetsDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
-    public bool Development { get; init; }
-    public bool Offline { get; init; }
-    public bool LogToConsole { get; init; } = true;
-    /// <summary>The app's package identifier.</summary>
-    public string PackageIdentifier { get; init; } = "com.crackline.game";
-    /// <summary>The simulated phone's profile; null reads <c>services/device.json</c> in the assets when it is there.</summary>
-    public string? DeviceProfilePath { get; init; }
-    /// <summary>Replaces the profile's memory size, in megabytes.</summary>
-    public int? DeviceMemoryMb { get; init; }
-}
-
 /// <summary>
 /// Owns one app run: the runtime, its clock and its frame loop, with a window backend or headless
 /// on a fixed clock. Starting a host resets every per-run static.
@@ -67,7 +45,7 @@ public sealed class GameHost : IDisposable
         Time.Clock = () => Now;
         Log.ConsoleEnabled = Options.LogToConsole;
         Log.ColouredConsole = Options.Development;
-        if (Options.DataDirectory is { } dir) Log.SetFile(Path.Combine(dir, "logs", "crackline.log"));
+        if (Options.DataDirectory is { } dir) Log.SetFile(Path.Combine(dir, "logs", Options.App.LogFileName));
         Scripted = new ScriptedInput();
         Runtime.InputSource = backend?.Input ?? Scripted;
         DefaultSystems.AddTo(Runtime, this);

@@ -1,6 +1,7 @@
 using System.Text;
+using Crackline.Game;
 
-namespace Crackline.Engine.Hosting.CommandLine;
+namespace Crackline.CommandLine;
 
 /// <summary>The outcome of reading a command line: options, or the reason it cannot run.</summary>
 public sealed record ParsedCommandLine(LaunchOptions? Options, string? Error)
@@ -14,7 +15,7 @@ public static class LaunchOptionsParser
     /// <summary>
     /// Parses <paramref name="args"/>. Relative paths are taken from <paramref name="workingDirectory"/>
     /// (default: the process's); the data folder defaults to <paramref name="defaultDataDirectory"/>
-    /// (default: <see cref="DataFolder.Default()"/>).
+    /// (default: the game's folder under the desktop's data folder).
     /// </summary>
     public static ParsedCommandLine Parse(IReadOnlyList<string> args, string? defaultDataDirectory = null, string? workingDirectory = null)
     {
@@ -37,7 +38,7 @@ public static class LaunchOptionsParser
                 flag.Apply(options, new FlagValue(flag.Name, text, cwd));
                 atFrameGiven |= flag.Name == "--at-frame";
             }
-            if (options.DataDirectory.Length == 0) options.DataDirectory = defaultDataDirectory ?? DataFolder.Default();
+            if (options.DataDirectory.Length == 0) options.DataDirectory = defaultDataDirectory ?? DataFolder.Default(GameIdentity.App.DataFolderName);
             CheckCombinations(options, atFrameGiven);
             options.ScreenshotWhenSettled = options.ScreenshotPath is not null && options.Play is not null && !atFrameGiven;
         }
