@@ -28,7 +28,6 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IAudioBackend, 
     private readonly RaylibCanvas _canvas;
     private readonly DrawListRenderer _renderer;
     private readonly RaylibAudioDevice _audio;
-    private bool _pausedByWindow;
     private bool _drawing;
     private bool _closed;
     private bool _firstFrameLogged;
@@ -71,17 +70,11 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IAudioBackend, 
             Screen.SetWindowSize(GetScreenWidth(), GetScreenHeight());
 
         bool minimized = IsWindowMinimized();
-        if (minimized && !host.IsPaused)
+        if (minimized != host.IsPausedFor(PauseReason.Minimized))
         {
-            Log.Debug("window minimized: the game goes to the background");
-            host.Pause();
-            _pausedByWindow = true;
-        }
-        else if (!minimized && _pausedByWindow)
-        {
-            Log.Debug("window restored: the game comes back");
-            _pausedByWindow = false;
-            host.Resume();
+            Log.Debug(minimized ? "window minimized: the game goes to the background" : "window restored: the game comes back");
+            if (minimized) host.Pause(PauseReason.Minimized);
+            else host.Resume(PauseReason.Minimized);
         }
 
         // no frame runs while paused, so keep hearing the window here (the last frame stays on screen)

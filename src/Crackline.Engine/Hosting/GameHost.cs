@@ -71,8 +71,12 @@ public sealed class GameHost : IDisposable
 
     private readonly double _startedAt;
 
-    /// <summary>True while the app is in the background (or a full-screen ad covers it): frames do not run.</summary>
-    public bool IsPaused { get; private set; }
+    private readonly HashSet<PauseReason> _pausedFor = new();
+
+    /// <summary>True while any pause reason holds (the app is in the background or covered): game frames do not run.</summary>
+    public bool IsPaused => _pausedFor.Count > 0;
+
+    public bool IsPausedFor(PauseReason reason) => _pausedFor.Contains(reason);
 
     /// <summary>Game frames run (frames while paused or covered by an ad do not count).</summary>
     public int FramesRun { get; private set; }
@@ -94,7 +98,8 @@ public sealed class GameHost : IDisposable
         if (IsPaused)
         {
             // the frame start stays where the pause began, so the first frame back sees the time that passed
-            if (_pausedByCover) RunCoveredFrame();
+            // an ad's own frames keep running under the other reasons too, as they always have
+            if (IsPausedFor(PauseReason.FullScreenAd)) RunCoveredFrame();
             return;
         }
         double now = Now;
@@ -121,16 +126,8 @@ public sealed class GameHost : IDisposable
     // keep running on real time so its countdown and close button work.
     private void FollowAppFocus()
     {
-        if (AppFocus.IsCovered && !IsPaused)
-        {
-            Pause();
-            _pausedByCover = true;
-        }
-        else if (!AppFocus.IsCovered && _pausedByCover)
-        {
-            _pausedByCover = false;
-            Resume();
-        }
+        if (AppFocus.IsCovered) Pause(PauseReason.FullScreenAd);
+        else Resume(PauseReason.FullScreenAd);
     }
 
     private void RunCoveredFrame()
@@ -139,8 +136,6 @@ public sealed class GameHost : IDisposable
         Runtime.RenderOnly();
         _backend?.EndFrame(this);
     }
-
-    private bool _pausedByCover;
 
     public void RunFrames(int count)
     {
@@ -161,19 +156,24 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs frames for this many seconds of host time.</summary>
     public void RunSeconds(double seconds) => RunFrames((int)Math.Ceiling(seconds / Options.FrameSeconds - 1e-9));
 
-    /// <summary>The app goes to the background: behaviours hear OnApplicationPause(true); frames stop.</summary>
-    public void Pause()
+    /// <summary>
+    /// A pause reason starts. The first one sends the app to the background: behaviours hear
+    /// OnApplicationPause(true) and frames stop.
+    /// </summary>
+    public void Pause(PauseReason reason)
     {
-        if (IsPaused) return;
-        Runtime.BroadcastPause(true);
-        IsPaused = true;
+        if (_pausedFor.Contains(reason)) return;
+        if (_pausedFor.Count == 0) Runtime.BroadcastPause(true);
+        _pausedFor.Add(reason);
     }
 
-    /// <summary>The app returns: OnApplicationPause(false); the next frame sees the real time that passed.</summary>
-    public void Resume()
+    /// <summary>
+    /// A pause reason ends. When it was the last, the app returns: OnApplicationPause(false), and the
+    /// next frame sees the real time that passed.
+    /// </summary>
+    public void Resume(PauseReason reason)
     {
-        if (!IsPaused) return;
-        IsPaused = false;
+        if (!_pausedFor.Remove(reason) || _pausedFor.Count > 0) return;
         Runtime.BroadcastPause(false);
     }
 
