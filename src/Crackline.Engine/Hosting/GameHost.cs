@@ -38,7 +38,6 @@ public sealed class GameHost : IDisposable
         _startedAt = backend?.Now ?? 0;
         Runtime.Current?.Quit();
         AppRun.Begin();
-        EngineStatics.Reset();
         GameRandom.Reseed(Options.Seed);
         Runtime = new Runtime { MaximumDeltaTime = Options.MaximumDeltaTime };
         Runtime.SetCurrent(Runtime);
@@ -49,12 +48,8 @@ public sealed class GameHost : IDisposable
         Scripted = new ScriptedInput();
         Runtime.InputSource = backend?.Input ?? Scripted;
         DefaultSystems.AddTo(Runtime, this);
-        Started?.Invoke(this);
         _lastFrameAt = Now;
     }
-
-    /// <summary>Raised in every new host's constructor so engine systems can attach themselves.</summary>
-    public static event Action<GameHost>? Started;
 
     public HostOptions Options { get; }
     public Runtime Runtime { get; }
@@ -205,15 +200,4 @@ public sealed class GameHost : IDisposable
     public bool HasQuit => _quit;
 
     public void Dispose() => Quit();
-}
-
-/// <summary>Engine statics that start again with each app run.</summary>
-internal static class EngineStatics
-{
-    public static void Reset()
-    {
-        Time.Reset();
-        InputState.Reset();
-        Screen.Reset();
-    }
 }

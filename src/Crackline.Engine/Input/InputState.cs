@@ -1,3 +1,4 @@
+using Crackline.Engine.Core;
 using System.Numerics;
 using Crackline.Engine.UI;
 
@@ -10,6 +11,8 @@ namespace Crackline.Engine.Input;
 /// </summary>
 public static class InputState
 {
+    static InputState() => AppRun.Register(Reset);
+
     private static readonly List<IPointerInterceptor> Interceptors = new();
     private static readonly HashSet<Key> Pressed = new();
     private static readonly HashSet<Key> Held = new();
@@ -81,7 +84,7 @@ public static class InputState
         else _touch = null;
     }
 
-    internal static void Reset()
+    private static void Reset()
     {
         Interceptors.Clear();
         Pressed.Clear();
