@@ -1,3 +1,4 @@
+using Crackline.Engine.Hosting.Backend;
 using Crackline.Engine.Audio;
 using Raylib_cs;
 using static Raylib_cs.Raylib;

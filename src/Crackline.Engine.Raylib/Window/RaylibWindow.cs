@@ -1,3 +1,4 @@
+using Crackline.Engine.Hosting.Backend;
 using System.Diagnostics;
 using Crackline.Engine.Audio;
 using Crackline.Engine.Core;
@@ -19,7 +20,7 @@ namespace Crackline.Engine.Raylib.Window;
 /// letterboxed board, sound, fullscreen on F11, minimizing as going to the background, and the
 /// optional screenshot. Opening it creates the GL context, so create it before the host.
 /// </summary>
-public sealed class RaylibWindow : IHostBackend, IRenderBackend, IAudioBackend, IDisposable
+public sealed class RaylibWindow : IHostBackend, IRenderBackend, IDisposable
 {
     private static readonly Raylib_cs.Color Bars = new(0, 0, 0, 255);
 
@@ -58,7 +59,8 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IAudioBackend, 
     public bool KeepRunning => !_closed && !WindowShouldClose();
     public IInputSource Input => _input;
     public ITextMeasurer TextMeasurer { get; }
-    public IAudioDevice AudioDevice => _audio;
+    public IRenderBackend Renderer => this;
+    public IAudioDevice Audio => _audio;
 
     /// <summary>True once the requested screenshot was written.</summary>
     public bool ScreenshotWritten { get; private set; }

@@ -1,24 +1,10 @@
+using Crackline.Engine.Hosting.Backend;
 using Crackline.Engine.Core;
 using Crackline.Engine.Input;
 using Crackline.Engine.Sdk;
 using Crackline.Engine.UI;
 
 namespace Crackline.Engine.Hosting;
-
-/// <summary>What a host needs to run: where time, input and drawing come from.</summary>
-public interface IHostBackend
-{
-    /// <summary>Seconds on the backend's clock (monotonic).</summary>
-    double Now { get; }
-    /// <summary>False once the player closed the window.</summary>
-    bool KeepRunning { get; }
-    IInputSource Input { get; }
-    /// <summary>Called once per frame before the frame runs (window events, resizes, pause/resume).</summary>
-    void BeginFrame(GameHost host);
-    /// <summary>Called once per frame after the frame ran, to present it.</summary>
-    void EndFrame(GameHost host);
-    void Shutdown();
-}
 
 /// <summary>
 /// Owns one app run: the runtime, its clock and its frame loop, with a window backend or headless
@@ -34,6 +20,7 @@ public sealed class GameHost : IDisposable
     public GameHost(HostOptions? options = null, IHostBackend? backend = null)
     {
         Options = options ?? new HostOptions();
+        if (backend is not null) RequireParts(backend);
         _backend = backend;
         _startedAt = backend?.Now ?? 0;
         Runtime.Current?.Quit();
@@ -81,6 +68,16 @@ public sealed class GameHost : IDisposable
 
     /// <summary>Loads the first scene; it takes effect at once.</summary>
     public void LoadFirstScene(int buildIndex) => Runtime.LoadSceneNow(buildIndex);
+
+    // A backend missing a part would give a blank window or silence; refuse it before the run starts.
+    private static void RequireParts(IHostBackend backend)
+    {
+        string name = backend.GetType().Name;
+        _ = backend.Input ?? throw new InvalidOperationException($"the backend {name} gives no input");
+        _ = backend.Renderer ?? throw new InvalidOperationException($"the backend {name} gives no renderer");
+        _ = backend.Renderer.TextMeasurer ?? throw new InvalidOperationException($"the backend {name} gives no text measurer");
+        _ = backend.Audio ?? throw new InvalidOperationException($"the backend {name} gives no audio device");
+    }
 
     /// <summary>Runs one frame (headless: advances the fixed clock by one frame first).</summary>
     public void Step()

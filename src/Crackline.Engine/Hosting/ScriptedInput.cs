@@ -1,3 +1,4 @@
+using Crackline.Engine.Hosting.Backend;
 using System.Numerics;
 using Crackline.Engine.Input;
 using Crackline.Engine.UI;

@@ -1,3 +1,4 @@
+using Crackline.Engine.Hosting.Backend;
 using Crackline.Engine.Core;
 using System.Numerics;
 using Crackline.Engine.UI;
