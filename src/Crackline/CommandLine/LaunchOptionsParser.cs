@@ -21,7 +21,8 @@ public static class LaunchOptionsParser
     {
         string cwd = workingDirectory ?? Environment.CurrentDirectory;
         var options = new LaunchOptions();
-        bool atFrameGiven = false;
+        // the flags as given, for checks of combinations
+        var given = new HashSet<string>(StringComparer.Ordinal);
         try
         {
             for (int i = 0; i < args.Count; i++)
@@ -36,11 +37,11 @@ public static class LaunchOptionsParser
                     text = args[++i];
                 }
                 flag.Apply(options, new FlagValue(flag.Name, text, cwd));
-                atFrameGiven |= flag.Name == "--at-frame";
+                given.Add(flag.Name);
             }
             if (options.DataDirectory.Length == 0) options.DataDirectory = defaultDataDirectory ?? DataFolder.Default(GameIdentity.App.DataFolderName);
-            CheckCombinations(options, atFrameGiven);
-            options.ScreenshotWhenSettled = options.ScreenshotPath is not null && options.Play is not null && !atFrameGiven;
+            CheckCombinations(options, given);
+            options.ScreenshotWhenSettled = options.ScreenshotPath is not null && options.Play is not null && !given.Contains("--at-frame");
         }
         catch (UsageException e)
         {
@@ -50,9 +51,9 @@ public static class LaunchOptionsParser
     }
 
     // Combinations that would run and silently not do what was asked.
-    private static void CheckCombinations(LaunchOptions o, bool atFrameGiven)
+    private static void CheckCombinations(LaunchOptions o, IReadOnlySet<string> given)
     {
-        if (atFrameGiven && o.ScreenshotPath is null) throw new UsageException("--at-frame needs --screenshot");
+        if (given.Contains("--at-frame") && o.ScreenshotPath is null) throw new UsageException("--at-frame needs --screenshot");
         if (o.Headless && o.ScreenshotPath is not null) throw new UsageException("--screenshot needs the window (drop --headless)");
         if (o.Headless && o.RecordPath is not null) throw new UsageException("--record needs the window (drop --headless)");
         if (o.ScreenshotPath is not null && o.Frames is { } n && o.ScreenshotFrame > n)
