@@ -2,6 +2,7 @@ using Crackline.Engine.Core;
 using Crackline.Engine.Hosting;
 using Crackline.CommandLine;
 using Crackline.Engine.Raylib.Window;
+using Crackline.Game;
 using Crackline.Game.Play;
 using Crackline.Game.Scenes;
 
@@ -31,6 +32,7 @@ internal static class Launcher
 
     private static RaylibWindow OpenWindow(LaunchOptions options) => new(new WindowSettings
     {
+        Title = GameIdentity.App.Name,
         AssetsDirectory = options.ToHostOptions().AssetsDirectory,
         ScreenshotPath = options.ScreenshotPath,
         ScreenshotFrame = options.ScreenshotWhenSettled ? null : options.ScreenshotFrame,
