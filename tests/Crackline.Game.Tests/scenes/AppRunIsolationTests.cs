@@ -32,6 +32,7 @@ public class AppRunIsolationTests
         $"records {ServiceRecorder.Of(SimulatedAdmob.ServiceName).Count} {ServiceRecorder.Of(ByteBrewSimulation.Service).Count}",
         $"singletons {LevelManager.Instance is null} {AdsManager.Instance is null} {EventsTracker.Instance is null} {CameraBehaviour.Instance is null} {HapticsManager.inst is null} {AudioManager.instance is null}",
         $"flags {AdsManager.ShowingAppOpen} {FreezeMoving.freeze} {DrawingManager.cloneNumber}",
+        $"services {FirebaseManager.hasInitialized} {FirebaseManager.Retries} haptics {AndroidHapticManagerNew.GetApiLevel()} {AndroidHapticManagerNew.HasVibrator()}",
     ];
 
     private static string AdsFill() => FormattableString.Invariant($"{AdSdks.Admob.Settings.FillRate} {AdSdks.Max.Settings.FillRate}");
