@@ -1,6 +1,6 @@
+using Crackline.CommandLine;
 using Crackline.Engine.Core;
 using Crackline.Engine.Hosting;
-using Crackline.CommandLine;
 using Crackline.Engine.Raylib.Window;
 using Crackline.Game;
 using Crackline.Game.Play;

@@ -1,5 +1,5 @@
-using Crackline.Engine.Hosting.Backend;
 using Crackline.Engine.Audio;
+using Crackline.Engine.Hosting.Backend;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 

@@ -1,8 +1,8 @@
-using Crackline.Engine.Hosting.Backend;
 using System.Diagnostics;
 using Crackline.Engine.Audio;
 using Crackline.Engine.Core;
 using Crackline.Engine.Hosting;
+using Crackline.Engine.Hosting.Backend;
 using Crackline.Engine.Input;
 using Crackline.Engine.Raylib.Audio;
 using Crackline.Engine.Raylib.Capture;

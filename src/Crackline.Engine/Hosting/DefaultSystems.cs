@@ -1,6 +1,6 @@
-using Crackline.Engine.Hosting.Backend;
 using Crackline.Engine.Audio;
 using Crackline.Engine.Core;
+using Crackline.Engine.Hosting.Backend;
 using Crackline.Engine.Rendering;
 using Crackline.Engine.Services;
 using Crackline.Engine.Tween;

@@ -1,5 +1,5 @@
-using Crackline.Engine.Hosting.Backend;
 using Crackline.Engine.Core;
+using Crackline.Engine.Hosting.Backend;
 using Crackline.Engine.Input;
 using Crackline.Engine.Sdk;
 using Crackline.Engine.UI;
@@ -90,7 +90,7 @@ public sealed class GameHost : IDisposable
         if (IsPaused)
         {
             // the frame start stays where the pause began, so the first frame back sees the time that passed
-            // an ad's own frames keep running under the other reasons too, as they always have
+            // an ad's own frames keep running behind a minimized window too, so its countdown goes on
             if (IsPausedFor(PauseReason.FullScreenAd)) RunCoveredFrame();
             return;
         }

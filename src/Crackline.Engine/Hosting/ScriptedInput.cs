@@ -1,5 +1,5 @@
-using Crackline.Engine.Hosting.Backend;
 using System.Numerics;
+using Crackline.Engine.Hosting.Backend;
 using Crackline.Engine.Input;
 using Crackline.Engine.UI;
 

@@ -1,6 +1,6 @@
-using Crackline.Engine.Hosting.Backend;
-using Crackline.Engine.Core;
 using System.Numerics;
+using Crackline.Engine.Core;
+using Crackline.Engine.Hosting.Backend;
 using Crackline.Engine.UI;
 
 namespace Crackline.Engine.Input;

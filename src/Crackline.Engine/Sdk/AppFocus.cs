@@ -1,6 +1,6 @@
-using Crackline.Engine.Hosting.Backend;
 using System.Numerics;
 using Crackline.Engine.Core;
+using Crackline.Engine.Hosting.Backend;
 using Crackline.Engine.Input;
 using Crackline.Engine.UI;
 

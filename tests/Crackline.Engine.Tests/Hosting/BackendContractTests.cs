@@ -1,6 +1,6 @@
 using Crackline.Engine.Audio;
-using Crackline.Engine.Hosting;
 using Crackline.Engine.Hosting.Backend;
+using Crackline.Engine.Hosting;
 using Crackline.Engine.Rendering;
 
 namespace Crackline.Engine.Tests.Hosting;
