@@ -1,8 +1,9 @@
+using Crackline.CommandLine;
 using Crackline.Engine.Core;
 using Crackline.Engine.Desktop;
 using Crackline.Engine.Hosting;
-using Crackline.Engine.Hosting.CommandLine;
 using Crackline.Engine.Raylib.Window;
+using Crackline.Game;
 using Crackline.Game.Play;
 using Crackline.Game.Scenes;
 
@@ -13,12 +14,11 @@ internal static class Launcher
 {
     public static int Run(LaunchOptions options, GameContent content, IReadOnlyList<string> arguments)
     {
-        Engine.Sdk.SdkOverrides.Current = new Engine.Sdk.SdkOverrides { AdsFillRate = options.AdsFillRate, Attended = !options.Headless && options.Play is null };
         var desktop = DesktopSettingsFile.Open(options.DataDirectory);
         using var window = options.Headless ? null : OpenWindow(options, desktop);
         using var host = new GameHost(options.ToHostOptions() with { DesktopSettings = desktop, Arguments = arguments }, window);
         using var signals = QuitSignals.Route(host);
-        int code = GameCommands.Run(options, host, content.Levels, Console.Out, Console.Error);
+        int code = GameCommands.Run(options.ToPlayRequest(), host, content.Levels, Console.Out, Console.Error);
         if (window is not null && options.ScreenshotWhenSettled && !host.HasQuit)
         {
             window.ScreenshotAtNextFrame(host);
@@ -35,6 +35,7 @@ internal static class Launcher
 
     private static RaylibWindow OpenWindow(LaunchOptions options, DesktopSettingsFile desktop) => new(new WindowSettings
     {
+        Title = GameIdentity.App.Name,
         Desktop = desktop,
         AssetsDirectory = options.ToHostOptions().AssetsDirectory,
         ScreenshotPath = options.ScreenshotPath,

@@ -4,12 +4,11 @@ using System.Reflection;
 namespace Crackline.Engine.Core;
 
 /// <summary>
-/// The log of each app run in a file of its own: <c>crackline.log</c> is the current run, older
-/// runs move to <c>crackline.1.log</c>, <c>crackline.2.log</c>, … and the oldest beyond the kept count is deleted.
+/// The log of each app run in a file of its own: <c>app.log</c> is the current run, older runs
+/// move to <c>app.1.log</c>, <c>app.2.log</c>, … and the oldest beyond the kept count is deleted.
 /// </summary>
 public static class RunLogFiles
 {
-    public const string CurrentName = "crackline.log";
     public const int Kept = 5;
 
     /// <summary>The game's version, as <c>--version</c> prints it.</summary>
@@ -17,22 +16,23 @@ public static class RunLogFiles
         typeof(RunLogFiles).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
 
     /// <summary>Makes room for a new run in <paramref name="logsDirectory"/> and returns the new log's path.</summary>
-    public static string StartNew(string logsDirectory, int kept = Kept)
+    public static string StartNew(string logsDirectory, string fileName, int kept = Kept)
     {
         Directory.CreateDirectory(logsDirectory);
-        string Older(int n) => Path.Combine(logsDirectory, $"crackline.{n}.log");
+        string stem = Path.GetFileNameWithoutExtension(fileName), extension = Path.GetExtension(fileName);
+        string Older(int n) => Path.Combine(logsDirectory, $"{stem}.{n}{extension}");
         File.Delete(Older(kept - 1));
         for (int n = kept - 2; n >= 1; n--)
             if (File.Exists(Older(n))) File.Move(Older(n), Older(n + 1), overwrite: true);
-        string current = Path.Combine(logsDirectory, CurrentName);
+        string current = Path.Combine(logsDirectory, fileName);
         if (File.Exists(current)) File.Move(current, Older(1), overwrite: true);
         return current;
     }
 
     /// <summary>The first line of a run's log: when, which version, how it was started.</summary>
-    public static string Header(DateTimeOffset startedAt, IReadOnlyList<string> arguments, int seed, string? dataDirectory) =>
+    public static string Header(string appName, DateTimeOffset startedAt, IReadOnlyList<string> arguments, int seed, string? dataDirectory) =>
         string.Create(CultureInfo.InvariantCulture,
-            $"=== Crackline {Version} run started {startedAt.UtcDateTime:yyyy-MM-dd HH:mm:ss}Z · arguments: {(arguments.Count == 0 ? "(none)" : string.Join(' ', arguments.Select(Quoted)))} · seed {seed} · data folder {dataDirectory ?? "(none)"} ===");
+            $"=== {appName} {Version} run started {startedAt.UtcDateTime:yyyy-MM-dd HH:mm:ss}Z · arguments: {(arguments.Count == 0 ? "(none)" : string.Join(' ', arguments.Select(Quoted)))} · seed {seed} · data folder {dataDirectory ?? "(none)"} ===");
 
     /// <summary>The last line of a run's log.</summary>
     public static string Footer(string reason, int frames) =>

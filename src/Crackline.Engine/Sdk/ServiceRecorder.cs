@@ -85,7 +85,7 @@ public static class ServiceRecorder
     internal static JsonWriterOptions JsonOptions => WriterOptions;
 
     private static string RunRecord() =>
-        new ServiceRecord("", RunKind, 0f, [("started", _runStarted.UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture)), ("run", AppRun.Number)]).ToJson();
+        new ServiceRecord("", RunKind, 0f, [("startedAt", _runStarted.UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture))]).ToJson();
 }
 
 /// <summary>One call of, or event from, an outside service; <see cref="Time"/> is real seconds since start.</summary>

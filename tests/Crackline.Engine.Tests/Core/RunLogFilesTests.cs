@@ -19,8 +19,8 @@ public class RunLogFilesTests
     {
         using var data = new TempFolder();
         RunOnce(data.Path, ["--level", "3", "--data-dir", "my data"]);
-        var lines = File.ReadAllLines(Path.Combine(data.Path, "logs", RunLogFiles.CurrentName));
-        Assert.Contains($"=== Crackline {RunLogFiles.Version} run started ", lines[0]);
+        var lines = File.ReadAllLines(Path.Combine(data.Path, "logs", AppIdentity.Unnamed.LogFileName));
+        Assert.Contains($"=== App {RunLogFiles.Version} run started ", lines[0]);
         Assert.Contains("arguments: --level 3 --data-dir \"my data\" · seed 7 · data folder " + data.Path, lines[0]);
         Assert.EndsWith("=== run ended: the frame limit (5) was reached after 5 frames ===", lines[^1]);
     }
@@ -30,7 +30,7 @@ public class RunLogFilesTests
     {
         using var data = new TempFolder();
         RunOnce(data.Path, [], "SIGTERM was received");
-        var last = File.ReadAllLines(Path.Combine(data.Path, "logs", RunLogFiles.CurrentName))[^1];
+        var last = File.ReadAllLines(Path.Combine(data.Path, "logs", AppIdentity.Unnamed.LogFileName))[^1];
         Assert.EndsWith("=== run ended: SIGTERM was received after 3 frames ===", last);
     }
 
@@ -40,9 +40,9 @@ public class RunLogFilesTests
         using var data = new TempFolder();
         for (int run = 1; run <= RunLogFiles.Kept + 2; run++) RunOnce(data.Path, ["--seed", run.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
         var logs = Directory.GetFiles(Path.Combine(data.Path, "logs")).Select(f => Path.GetFileName(f)!).Order().ToArray();
-        Assert.Equal(["crackline.1.log", "crackline.2.log", "crackline.3.log", "crackline.4.log", "crackline.log"], logs);
+        Assert.Equal(["app.1.log", "app.2.log", "app.3.log", "app.4.log", "app.log"], logs);
         // newest first: the current log is the last run, crackline.4.log the oldest kept
-        Assert.Contains($"--seed {RunLogFiles.Kept + 2}", File.ReadLines(Path.Combine(data.Path, "logs", "crackline.log")).First());
-        Assert.Contains("--seed 3", File.ReadLines(Path.Combine(data.Path, "logs", "crackline.4.log")).First());
+        Assert.Contains($"--seed {RunLogFiles.Kept + 2}", File.ReadLines(Path.Combine(data.Path, "logs", "app.log")).First());
+        Assert.Contains("--seed 3", File.ReadLines(Path.Combine(data.Path, "logs", "app.4.log")).First());
     }
 }

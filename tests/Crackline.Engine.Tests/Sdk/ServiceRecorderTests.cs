@@ -22,7 +22,7 @@ public class ServiceRecorderTests
             // each app run's records open with a run record carrying its start time
             Assert.Equal(["run", "load", "show", "run", "show"], lines.Select(l => JsonDocument.Parse(l).RootElement.GetProperty("kind").GetString()));
             using var run = JsonDocument.Parse(lines[0]);
-            Assert.True(DateTimeOffset.TryParse(run.RootElement.GetProperty("started").GetString(), System.Globalization.CultureInfo.InvariantCulture, out _));
+            Assert.True(DateTimeOffset.TryParse(run.RootElement.GetProperty("startedAt").GetString(), System.Globalization.CultureInfo.InvariantCulture, out _));
             using var rect = JsonDocument.Parse(lines[2]);
             Assert.Equal(20.5, rect.RootElement.GetProperty("rect").GetProperty("y").GetDouble());
             Assert.Equal(250, rect.RootElement.GetProperty("rect").GetProperty("height").GetDouble());

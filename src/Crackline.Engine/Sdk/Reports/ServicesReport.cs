@@ -59,7 +59,7 @@ public sealed class ServicesReport
         foreach (var r in records)
         {
             string? kind = Kind(r);
-            if (kind == ServiceRecorder.RunKind) { RunStarted ??= Text(r, "started"); continue; }
+            if (kind == ServiceRecorder.RunKind) { RunStarted ??= Text(r, "startedAt"); continue; }
             if (Text(r, "format") is not { } format) continue;
             var counts = Of(network, format);
             switch (kind)

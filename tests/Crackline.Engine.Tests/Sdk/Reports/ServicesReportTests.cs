@@ -12,9 +12,9 @@ public class ServicesReportTests
     {
         using var services = new TempFolder();
         Write(services, "admob",
-            """{"t":0,"kind":"run","started":"2026-12-29T10:00:00.000Z","run":1}""",
+            """{"t":0,"kind":"run","startedAt":"2026-12-29T10:00:00.000Z"}""",
             """{"t":1,"kind":"load","format":"Interstitial","adUnit":"old"}""",
-            """{"t":0,"kind":"run","started":"2026-12-30T03:00:00.000Z","run":1}""",
+            """{"t":0,"kind":"run","startedAt":"2026-12-30T03:00:00.000Z"}""",
             """{"t":1,"kind":"load","format":"Rewarded","adUnit":"r"}""",
             """{"t":1.5,"kind":"loaded","format":"Rewarded","adUnit":"r"}""",
             """{"t":2,"kind":"show","format":"Rewarded","adUnit":"r"}""",
@@ -24,11 +24,11 @@ public class ServicesReportTests
             """{"t":9,"kind":"loadFailed","format":"Banner","adUnit":"b","code":3,"message":"no fill"}""",
             "not json, a torn line");
         Write(services, "max",
-            """{"t":0,"kind":"run","started":"2026-12-30T03:00:00.000Z","run":1}""",
+            """{"t":0,"kind":"run","startedAt":"2026-12-30T03:00:00.000Z"}""",
             """{"t":3,"kind":"showView","format":"Banner","adUnit":"m"}""",
             """{"t":3,"kind":"paid","format":"Banner","adUnit":"m","revenue":0.0015,"network":"X"}""");
         Write(services, "firebase-analytics",
-            """{"t":0,"kind":"run","started":"2026-12-30T03:00:00.000Z","run":1}""",
+            """{"t":0,"kind":"run","startedAt":"2026-12-30T03:00:00.000Z"}""",
             """{"t":1,"kind":"collection","enabled":true}""",
             """{"t":2,"kind":"event","name":"a","parameters":[]}""",
             """{"t":3,"kind":"event","name":"b","parameters":[]}""");
