@@ -37,6 +37,7 @@ internal static class Launcher
     {
         Title = GameIdentity.App.Name,
         Desktop = desktop,
+        PauseOnFocusLoss = options.Play is null,
         AssetsDirectory = options.ToHostOptions().AssetsDirectory,
         ScreenshotPath = options.ScreenshotPath,
         ScreenshotFrame = options.ScreenshotWhenSettled ? null : options.ScreenshotFrame,

@@ -98,13 +98,38 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IDisposable
             else host.Resume(PauseReason.Minimized);
         }
 
-        // no frame runs while paused, so keep hearing the window here (the last frame stays on screen)
-        if (host.IsPaused)
+        FollowFocus(host);
+
+        // no frame runs while paused, so keep hearing the window here (the last frame stays on screen);
+        // a frame held by the player is drawn, with its overlay, and presenting it hears the window
+        if (host.IsPaused && !(host.IsHeldByPlayer && !minimized && !host.IsPausedFor(PauseReason.FullScreenAd)))
         {
             PollInputEvents();
             WaitTime(1.0 / 30);
         }
     }
+
+    // Losing the focus holds the game; coming back it stays held until the player goes on, so the
+    // level does not start again under a pointer that is still on its way back. A window that never
+    // had the focus (no window manager) is not held.
+    private void FollowFocus(GameHost host)
+    {
+        if (!_settings.PauseOnFocusLoss) return;
+        bool focused = IsWindowFocused();
+        if (!focused && _hadFocus && !host.IsPausedFor(PauseReason.FocusLost))
+        {
+            Log.Debug("window lost the focus: the game is held");
+            host.Pause(PauseReason.FocusLost);
+        }
+        else if (focused && host.IsPausedFor(PauseReason.FocusLost))
+        {
+            host.Pause(PauseReason.PauseKey);
+            host.Resume(PauseReason.FocusLost);
+        }
+        _hadFocus |= focused;
+    }
+
+    private bool _hadFocus;
 
     /// <summary>Draws the frame's list; the frame is shown in <see cref="EndFrame"/>.</summary>
     public void Render(DrawList list)
@@ -126,6 +151,7 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IDisposable
     public void EndFrame(GameHost host)
     {
         if (!_drawing) Begin();
+        if (host.IsHeldByPlayer) PausedOverlay.Draw(_canvas);
         if (_settings.ScreenshotPath is { } path && !ScreenshotWritten && (_shotAtFrame ?? _settings.ScreenshotFrame) is { } frame && host.StepsTaken >= frame) ScreenshotWritten = Capture(path);
         EndDrawing();
         _drawing = false;

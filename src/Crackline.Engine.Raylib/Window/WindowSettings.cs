@@ -16,6 +16,8 @@ public sealed class WindowSettings
     public string AssetsDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
     /// <summary>Where the window's place, size and fullscreen state are remembered; null remembers nothing.</summary>
     public Crackline.Engine.Desktop.DesktopSettingsFile? Desktop { get; init; }
+    /// <summary>Losing the keyboard focus holds the game (off for scripted plays, which nobody watches).</summary>
+    public bool PauseOnFocusLoss { get; init; } = true;
     /// <summary>Target frames per second; 0 leaves the loop unthrottled.</summary>
     public int TargetFps { get; init; } = 60;
 }

@@ -1,3 +1,4 @@
+using Crackline.Engine.Audio;
 using Crackline.Engine.Core;
 using Crackline.Engine.Hosting.Backend;
 using Crackline.Engine.Input;
@@ -98,6 +99,7 @@ public sealed class GameHost : IDisposable
             // the frame start stays where the pause began, so the first frame back sees the time that passed
             // an ad's own frames keep running behind a minimized window too, so its countdown goes on
             if (IsPausedFor(PauseReason.FullScreenAd)) RunCoveredFrame();
+            else if (IsHeldByPlayer && !IsPausedFor(PauseReason.Minimized)) RunHeldFrame();
             return;
         }
         double now = Now;
@@ -155,25 +157,71 @@ public sealed class GameHost : IDisposable
     public void RunSeconds(double seconds) => RunFrames((int)Math.Ceiling(seconds / Options.FrameSeconds - 1e-9));
 
     /// <summary>
-    /// A pause reason starts. The first one sends the app to the background: behaviours hear
-    /// OnApplicationPause(true) and frames stop.
+    /// A pause reason starts: frames and sound stand still. The first background reason sends the
+    /// app to the background: behaviours hear OnApplicationPause(true).
     /// </summary>
     public void Pause(PauseReason reason)
     {
         if (_pausedFor.Contains(reason)) return;
-        if (_pausedFor.Count == 0) Runtime.BroadcastPause(true);
+        if (_pausedFor.Count == 0)
+        {
+            _pausedAt = Now;
+            _backgroundSincePause = false;
+            _pointerWasDown = Runtime.InputSource.SamplePointer().LeftDown;
+            Runtime.GetSystem<AudioSystem>()?.Hold();
+        }
+        if (reason.IsBackground() && !_pausedFor.Any(r => r.IsBackground()))
+        {
+            _backgroundSincePause = true;
+            Runtime.BroadcastPause(true);
+        }
         _pausedFor.Add(reason);
     }
 
     /// <summary>
-    /// A pause reason ends. When it was the last, the app returns: OnApplicationPause(false), and the
-    /// next frame sees the real time that passed.
+    /// A pause reason ends. When the last background reason ends the app returns:
+    /// OnApplicationPause(false). When no reason is left the game goes on; after a background pause
+    /// its next frame sees the real time that passed, after a hold by the player it does not.
     /// </summary>
     public void Resume(PauseReason reason)
     {
-        if (!_pausedFor.Remove(reason) || _pausedFor.Count > 0) return;
-        Runtime.BroadcastPause(false);
+        if (!_pausedFor.Remove(reason)) return;
+        if (reason.IsBackground() && !_pausedFor.Any(r => r.IsBackground())) Runtime.BroadcastPause(false);
+        if (_pausedFor.Count > 0) return;
+        if (!_backgroundSincePause) _lastFrameAt += Now - _pausedAt;
+        Runtime.GetSystem<AudioSystem>()?.Release();
     }
+
+    /// <summary>True while the player's pause (the key or the lost focus) holds the game, as the paused overlay shows.</summary>
+    public bool IsHeldByPlayer => IsPausedFor(PauseReason.PauseKey) || IsPausedFor(PauseReason.FocusLost);
+
+    private double _pausedAt;
+    private bool _backgroundSincePause;
+    private bool _pointerWasDown;
+
+    // Held by the player: the last frame stays drawn (with the overlay), and P, Pause or a click
+    // (on its release, so the press never reaches the game as a touch) goes on.
+    private void RunHeldFrame()
+    {
+        var input = Runtime.InputSource;
+        bool goOn = input.KeysPressedThisFrame().Any(PauseKeys.Contains);
+        bool down = input.SamplePointer().LeftDown;
+        goOn |= _pointerWasDown && !down && _pressedWhileHeld;
+        _pressedWhileHeld |= down && !_pointerWasDown;
+        _pointerWasDown = down;
+        if (goOn && !IsPausedFor(PauseReason.FocusLost))
+        {
+            _pressedWhileHeld = false;
+            Resume(PauseReason.PauseKey);
+        }
+        Runtime.RenderOnly();
+        _backend?.EndFrame(this);
+    }
+
+    private bool _pressedWhileHeld;
+
+    /// <summary>The keys that pause the game and go on again.</summary>
+    public static IReadOnlyList<Key> PauseKeys { get; } = [Key.P, Key.Pause];
 
     /// <summary>Headless: lets real time pass with no frames (as while a full-screen ad is up).</summary>
     public void AdvanceRealTime(double seconds)
