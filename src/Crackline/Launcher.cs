@@ -16,6 +16,7 @@ internal static class Launcher
     {
         var desktop = DesktopSettingsFile.Open(options.DataDirectory);
         using var window = options.Headless ? null : OpenWindow(options, desktop);
+        TesterCommands.ResetData(options, Console.Out, () => window?.Confirm(TesterCommands.ResetQuestion, TesterCommands.ResetDetail) ?? true);
         using var host = new GameHost(options.ToHostOptions() with { DesktopSettings = desktop, Arguments = arguments }, window);
         using var signals = QuitSignals.Route(host);
         int code = GameCommands.Run(options.ToPlayRequest(), host, content.Levels, Console.Out, Console.Error);

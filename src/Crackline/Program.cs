@@ -9,6 +9,8 @@ using Crackline.Game.Scenes;
 var parsed = LaunchOptionsParser.Parse(args);
 if (parsed.Options is not { } options) return Usage.Refuse(parsed.Error!);
 if (options.Help) return Usage.Show();
+if (options.Version) return Usage.ShowVersion();
+if (options.ServicesReport is { } reportFolder) return TesterCommands.ServicesReport(reportFolder, Console.Out, Console.Error);
 if (options.CheckLevels) return GameCommands.CheckLevels(options.ToHostOptions().AssetsDirectory, Console.Out, Console.Error);
 GameContent content;
 try { content = Scenes.Register(options); }

@@ -14,7 +14,8 @@ public static class DataFolder
         return Path.Combine(homeDirectory, ".local", "share", appFolder);
     }
 
-    /// <summary>The default for this process's environment.</summary>
-    public static string Default(string appFolder) =>
-        Default(appFolder, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    /// <summary>The default for this process's environment; on Windows the user's local application data (<c>%LOCALAPPDATA%\APP</c>).</summary>
+    public static string Default(string appFolder) => OperatingSystem.IsWindows()
+        ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), appFolder)
+        : Default(appFolder, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
 }
