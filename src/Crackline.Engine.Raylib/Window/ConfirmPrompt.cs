@@ -1,4 +1,8 @@
+using System.Numerics;
+using Crackline.Engine.Raylib.Rendering;
+using Crackline.Engine.Rendering;
 using Raylib_cs;
+using Color = Crackline.Engine.Rendering.Color;
 using static Raylib_cs.Raylib;
 
 namespace Crackline.Engine.Raylib.Window;
@@ -9,47 +13,49 @@ namespace Crackline.Engine.Raylib.Window;
 /// </summary>
 internal static class ConfirmPrompt
 {
-    private static readonly Raylib_cs.Color Paper = new(255, 248, 231, 255), Ink = new(43, 45, 66, 255);
-    private static readonly Raylib_cs.Color Yes = new(225, 85, 84, 255), No = new(255, 140, 66, 255);
+    private static readonly Color Paper = Color.FromHex("#FFF8E7"), Ink = Color.FromHex("#2B2D42");
+    private static readonly Color Yes = Color.FromHex("#E15554"), No = Color.FromHex("#FF8C42");
 
-    public static bool Ask(string question, string detail)
+    public static bool Ask(RaylibCanvas canvas, string question, string detail)
     {
         while (!WindowShouldClose())
         {
             int w = GetScreenWidth(), h = GetScreenHeight();
             float unit = MathF.Min(w / 540f, h / 960f);
-            var yes = new Rectangle(w / 2f - 200 * unit, h / 2f + 60 * unit, 180 * unit, 80 * unit);
-            var no = new Rectangle(w / 2f + 20 * unit, h / 2f + 60 * unit, 180 * unit, 80 * unit);
-            if (IsKeyPressed(KeyboardKey.Y) || IsKeyPressed(KeyboardKey.Enter) || Clicked(yes)) return true;
-            if (IsKeyPressed(KeyboardKey.N) || IsKeyPressed(KeyboardKey.Escape) || Clicked(no)) return false;
+            var size = new Vector2(200, 84) * unit;
+            var yes = new Vector2(w / 2f - 220 * unit, h / 2f + 60 * unit);
+            var no = new Vector2(w / 2f + 20 * unit, h / 2f + 60 * unit);
+            if (IsKeyPressed(KeyboardKey.Y) || IsKeyPressed(KeyboardKey.Enter) || Clicked(yes, size)) return true;
+            if (IsKeyPressed(KeyboardKey.N) || IsKeyPressed(KeyboardKey.Escape) || Clicked(no, size)) return false;
             BeginDrawing();
-            ClearBackground(Paper);
-            Centered(question, h / 2f - 160 * unit, 34 * unit, w);
+            ClearBackground(RaylibCanvas.ToNative(Paper));
+            Centered(canvas, question, FontFace.Bold, h / 2f - 170 * unit, 32 * unit, w, Ink);
             float y = h / 2f - 100 * unit;
             foreach (string line in detail.Split('\n'))
             {
-                Centered(line, y, 22 * unit, w);
-                y += 30 * unit;
+                Centered(canvas, line, FontFace.Regular, y, 24 * unit, w, Ink);
+                y += 34 * unit;
             }
-            Button(yes, "YES (Y)", Yes, unit);
-            Button(no, "NO (N)", No, unit);
+            Button(canvas, yes, size, "YES (Y)", Yes, unit);
+            Button(canvas, no, size, "NO (N)", No, unit);
             EndDrawing();
         }
         return false;
     }
 
-    private static bool Clicked(Rectangle r) => IsMouseButtonReleased(MouseButton.Left) && CheckCollisionPointRec(GetMousePosition(), r);
+    private static bool Clicked(Vector2 at, Vector2 size) =>
+        IsMouseButtonReleased(MouseButton.Left) && CheckCollisionPointRec(GetMousePosition(), new Rectangle(at, size));
 
-    private static void Centered(string text, float y, float size, int width)
+    private static void Centered(RaylibCanvas canvas, string text, FontFace face, float y, float size, int width, Color color)
     {
-        int fontSize = Math.Max(10, (int)size);
-        DrawText(text, (width - MeasureText(text, fontSize)) / 2, (int)y, fontSize, Ink);
+        var measured = canvas.MeasureText(text, face, size);
+        canvas.Text(text, face, new Vector2((width - measured.X) / 2, y), size, 0, color);
     }
 
-    private static void Button(Rectangle r, string label, Raylib_cs.Color color, float unit)
+    private static void Button(RaylibCanvas canvas, Vector2 at, Vector2 size, string label, Color color, float unit)
     {
-        DrawRectangleRounded(r, 0.25f, 8, color);
-        int size = Math.Max(10, (int)(30 * unit));
-        DrawText(label, (int)(r.X + (r.Width - MeasureText(label, size)) / 2), (int)(r.Y + (r.Height - size) / 2), size, Raylib_cs.Color.White);
+        canvas.Rect(at, size, 18 * unit, 0, color);
+        var measured = canvas.MeasureText(label, FontFace.Bold, 32 * unit);
+        canvas.Text(label, FontFace.Bold, at + (size - measured) / 2, 32 * unit, 0, Color.White);
     }
 }

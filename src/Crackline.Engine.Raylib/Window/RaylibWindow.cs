@@ -78,7 +78,7 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IDisposable
     public IAudioDevice Audio => _audio;
 
     /// <summary>Asks a yes-or-no question in the window before the game runs; false when declined or the window closed.</summary>
-    public bool Confirm(string question, string detail) => ConfirmPrompt.Ask(question, detail);
+    public bool Confirm(string question, string detail) => ConfirmPrompt.Ask(_canvas, question, detail);
 
     /// <summary>True once the requested screenshot was written.</summary>
     public bool ScreenshotWritten { get; private set; }
