@@ -1,4 +1,3 @@
-using System.Numerics;
 using Crackline.Engine.Audio;
 using Crackline.Engine.Core;
 using Crackline.Engine.Hosting;
@@ -11,7 +10,7 @@ namespace Crackline.Engine.Tests.Hosting;
 public class PlayerPauseHostTests
 {
     // A window as the host sees it: a clock the test moves, scripted input, and a device that notes pauses.
-    private sealed class FakeWindow : IHostBackend, IRenderBackend, ITextMeasurer, IAudioDevice
+    private sealed class FakeWindow : IHostBackend, IRenderBackend, IAudioDevice
     {
         public double Clock;
         public readonly List<string> Sound = new();
@@ -22,12 +21,11 @@ public class PlayerPauseHostTests
         public IInputSource Input => Scripted;
         public IRenderBackend Renderer => this;
         public IAudioDevice Audio => this;
-        public ITextMeasurer TextMeasurer => this;
+        public ITextMeasurer TextMeasurer => ApproximateTextMeasurer.Instance;
         public void BeginFrame(GameHost host) => Clock += 1.0 / 60;
         public void EndFrame(GameHost host) => Presented++;
         public void Shutdown() { }
         public void Render(DrawList list) { }
-        public Vector2 Measure(ReadOnlySpan<char> text, FontFace face, float fontSize) => new(text.Length * fontSize / 2, fontSize);
         public void Start(AudioVoice voice) => Sound.Add("start");
         public void Pause(AudioVoice voice) => Sound.Add("pause");
         public void Resume(AudioVoice voice) => Sound.Add("resume");
