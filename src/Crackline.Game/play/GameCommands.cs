@@ -84,9 +84,10 @@ public static class GameCommands
             return Failed;
         }
         int number = PrefsManager.level + 1;
-        var outcome = PlaySession.Run(host, script);
-        output.WriteLine(PlaySession.Describe(outcome, number));
-        return outcome == PlayOutcome.Won ? Won : Failed;
+        var result = PlaySession.Play(host, script);
+        output.WriteLine(PlaySession.Describe(result.Outcome, number));
+        if (!result.Won) output.WriteLine(PlaySession.DescribeReason(result.Reason));
+        return result.Won ? Won : Failed;
     }
 
     // The solution belongs to the level the game scene loads, which is known only once it has.

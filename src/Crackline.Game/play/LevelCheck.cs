@@ -16,11 +16,14 @@ public static class LevelCheck
         catch (LevelFileException e) { faults.Add(e.Message); }
         string dir = Path.Combine(assetsDirectory, "levels");
         if (!Directory.Exists(dir)) return faults.Append($"{dir}: folder: no level folder").ToArray();
+        var loaded = new List<(string, LevelFile)>();
         foreach (var file in Directory.GetFiles(dir, "*.json").OrderBy(f => f, StringComparer.Ordinal))
         {
-            try { LevelLoader.Load(file); }
+            try { loaded.Add((Path.GetFileName(file), LevelLoader.Load(file))); }
             catch (LevelFileException e) { faults.Add(e.Message); }
         }
+        try { LevelLoader.CheckUniqueIds(loaded); }
+        catch (LevelFileException e) { faults.Add(e.Message); }
         return faults;
     }
 }
