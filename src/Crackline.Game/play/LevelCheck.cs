@@ -14,6 +14,8 @@ public static class LevelCheck
         var faults = new List<string>();
         try { SettingsLoader.Load(assetsDirectory); }
         catch (LevelFileException e) { faults.Add(e.Message); }
+        try { Check.LevelCheckSettings.Load(assetsDirectory); }
+        catch (LevelFileException e) { faults.Add(e.Message); }
         string dir = Path.Combine(assetsDirectory, "levels");
         if (!Directory.Exists(dir)) return faults.Append($"{dir}: folder: no level folder").ToArray();
         var loaded = new List<(string, LevelFile)>();
