@@ -44,12 +44,15 @@ public sealed class DeepLevelCheck(LevelCheckSettings settings, LevelTrials tria
         foreach (var (seed, strokes) in families)
         {
             var results = strokes.Select(s => (s.Kind, result: trials.Play(level, LevelScript.Stroke(s.Points)))).ToArray();
+            // A stroke the game refuses to draw (begun inside an obstacle, say) is one the player simply redraws.
+            var drawn = results.Where(r => r.result.Reason != FailReason.NoLine).ToArray();
             report.Families.Add(new FamilyReport
             {
                 Seed = seed,
-                Wins = Share.From(results.Select(r => r.result.Won)),
-                GoodEggBroke = Share.From(results.Select(r => r.result.Reason == FailReason.GoodEggBroke)),
-                Winners = results.Where(r => r.result.Won).Select(r => r.Kind).ToList(),
+                Wins = Share.From(drawn.Select(r => r.result.Won)),
+                GoodEggBroke = Share.From(drawn.Select(r => r.result.Reason == FailReason.GoodEggBroke)),
+                NeverDrawn = Share.From(results.Select(r => r.result.Reason == FailReason.NoLine)),
+                Winners = drawn.Where(r => r.result.Won).Select(r => r.Kind).ToList(),
             });
         }
         double naiveShare = Pooled(report.Families.Select(f => f.Wins));
@@ -68,7 +71,10 @@ public sealed class DeepLevelCheck(LevelCheckSettings settings, LevelTrials tria
             return part;
         }
         part.SolutionsWin = Share.From(LevelPlays.Solutions(without).Select(s => Wins(without, s)));
-        part.NaiveWins = Share.From(families.SelectMany(f => f).Select(s => trials.Play(without, LevelScript.Stroke(s.Points)).Won));
+        part.NaiveWins = Share.From(families.SelectMany(f => f)
+            .Select(s => trials.Play(without, LevelScript.Stroke(s.Points)))
+            .Where(r => r.Reason != FailReason.NoLine)
+            .Select(r => r.Won));
         part.Verdict = part.SolutionsWin.Count == 0 ? PartVerdict.Helps
             : part.NaiveWins.Value >= naiveShare + settings.HinderMargin ? PartVerdict.Hinders
             : PartVerdict.Decorative;

@@ -39,6 +39,8 @@ public sealed class FamilyReport
     public int Seed { get; set; }
     public Share Wins { get; set; } = new();
     public Share GoodEggBroke { get; set; } = new();
+    /// <summary>Strokes that never became a body (begun inside an obstacle, or too short); the other shares leave them out.</summary>
+    public Share NeverDrawn { get; set; } = new();
     public List<string> Winners { get; set; } = new();
 }
 
@@ -50,7 +52,7 @@ public sealed class PartReport
     public string Part { get; set; } = "";
     /// <summary>Solutions that still win without the part.</summary>
     public Share SolutionsWin { get; set; } = new();
-    /// <summary>Naive strokes of every family that win without the part.</summary>
+    /// <summary>Naive strokes of every family that win without the part, of those drawn.</summary>
     public Share NaiveWins { get; set; } = new();
     public PartVerdict Verdict { get; set; }
     /// <summary>Set when the level without the part could not be built.</summary>

@@ -12,8 +12,8 @@ public sealed record NaiveStroke(string Kind, IReadOnlyList<Vector2> Points);
 /// </summary>
 public static class NaiveStrokes
 {
-    // Where a stroke may be drawn: clear of the board's edges and the buttons along its top.
-    private const float Left = -2.55f, Right = 2.55f, Bottom = -4.6f, Top = 3.6f;
+    // Where a stroke may be drawn: clear of the board's edges, the buttons along its top and the banner at its foot.
+    private const float Left = -2.55f, Right = 2.55f, Bottom = -4.1f, Top = 3.0f;
 
     public static IReadOnlyList<NaiveStroke> Family(LevelFile level, int seed)
     {

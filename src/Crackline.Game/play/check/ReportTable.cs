@@ -19,7 +19,8 @@ public static class ReportTable
         Row(o, "robustness", Measure(r.Robustness), "need ≥ " + Percent(s.RobustnessMinimum), r.Robustness.Value >= s.RobustnessMinimum);
         float trivial = s.TrivialityMaximumAt(levelIndex);
         foreach (var f in r.Families)
-            Row(o, $"naive wins, seed {f.Seed}", Measure(f.Wins), "need ≤ " + Percent(trivial), f.Wins.Value <= trivial, Winners(f.Winners));
+            Row(o, $"naive wins, seed {f.Seed}", Measure(f.Wins), "need ≤ " + Percent(trivial), f.Wins.Value <= trivial,
+                Winners(f.Winners) + (f.NeverDrawn.Count > 0 ? $"; {f.NeverDrawn.Count} never drawn" : ""));
         foreach (var f in r.Families)
             if (r.HasGoodEggs) Row(o, $"good egg risk, seed {f.Seed}", Measure(f.GoodEggBroke), "need ≥ " + Percent(s.RiskMinimum), f.GoodEggBroke.Value >= s.RiskMinimum);
         if (!r.HasGoodEggs) o.WriteLine("  good egg risk            no good eggs");
