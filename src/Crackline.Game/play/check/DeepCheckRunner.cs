@@ -34,7 +34,7 @@ public static class DeepCheckRunner
             process.WaitForExit();
             string? line = output.Split('\n').Select(l => l.Trim()).LastOrDefault(l => l.StartsWith('{'));
             if (process.ExitCode == 0 && line is not null) return JsonSerializer.Deserialize<LevelReport>(line, Json)!;
-            failed.Error = $"the check of this level exited with {process.ExitCode}: {Tail(errors.Result)}";
+            failed.Error = $"the check of this level gave no report (exit {process.ExitCode}): {Tail(errors.Result)}";
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or JsonException or IOException)
         {
