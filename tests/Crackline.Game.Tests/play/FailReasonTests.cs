@@ -21,8 +21,14 @@ public class FailReasonTests
     public void A_failed_play_says_why_and_the_level_manager_agrees(int level, (float x, float y)[] stroke, FailReason reason)
     {
         using var play = new LevelPlay(level);
-        var result = PlaySession.Play(play.Host, stroke.Length == 0 ? LevelScript.Nothing() : LevelPlay.Stroke(stroke));
+        var lines = new List<string>();
+        void Keep(Engine.Core.LogLevel _, string line) => lines.Add(line);
+        Engine.Core.Log.LineWritten += Keep;
+        PlayResult result;
+        try { result = PlaySession.Play(play.Host, stroke.Length == 0 ? LevelScript.Nothing() : LevelPlay.Stroke(stroke)); }
+        finally { Engine.Core.Log.LineWritten -= Keep; }
         Assert.Equal(new PlayResult(PlayOutcome.Failed, reason), result);
+        Assert.Equal(reason == FailReason.NoLine ? 0 : 1, lines.Count(l => l.Contains($"level {level + 1} failed: {reason.Describe()}", StringComparison.Ordinal)));
         // Left alone, the game itself never ends the level: only the play gives up on it.
         Assert.Equal(reason == FailReason.NoLine ? FailReason.None : reason, play.Manager.failReason);
         Assert.Equal(reason != FailReason.NoLine, play.Manager.lineMade);
