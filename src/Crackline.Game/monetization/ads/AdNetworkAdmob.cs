@@ -123,7 +123,6 @@ public partial class AdNetworkAdmob : AdNetworkBase
             if (ad is not null && error is null)
             {
                 InterstitialLoading = false;
-                if (_interstitialAd != ad) _interstitialAd?.Destroy();
                 _interstitialAd = ad;
                 ad.OnAdFullScreenContentClosed += () => OnMain(OnInterstitialClosed);
                 ad.OnAdPaid += value => OnMain(() => ReportPaid(value, SEAdType.Interstitial_Ads, _interImp));
@@ -181,7 +180,6 @@ public partial class AdNetworkAdmob : AdNetworkBase
             if (ad is not null && error is null)
             {
                 RewardedLoading = false;
-                if (_rewardedAd != ad) _rewardedAd?.Destroy();
                 _rewardedAd = ad;
                 ad.OnAdFullScreenContentClosed += () => OnMain(OnRewardedClosed);
                 ad.OnAdFullScreenContentFailed += presentError => OnMain(() => OnRewardedPresentFailed(presentError));
