@@ -3,25 +3,19 @@ using Crackline.Game.Tests.Scenes;
 
 namespace Crackline.Game.Tests.Monetization;
 
-public sealed class ServicesReportRunTests : IDisposable
+public class ServicesReportRunTests
 {
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "crackline-report-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
-    }
-
     [Fact]
     public void The_report_reads_what_a_real_run_recorded_and_only_the_last_run()
     {
+        using var data = new TempDataFolder();
         for (int run = 0; run < 2; run++)
         {
-            using var scenes = new SceneRun(dataDirectory: _data);
+            using var scenes = new SceneRun(dataDirectory: data.Path);
             scenes.UntilGame();
             scenes.Host.RunSeconds(5);
         }
-        var report = ServicesReport.Read(Path.Combine(_data, "services"));
+        var report = ServicesReport.Read(Path.Combine(data.Path, "services"));
 
         Assert.NotNull(report.RunStarted);
         var banner = report.Ads[("admob", "Banner")];

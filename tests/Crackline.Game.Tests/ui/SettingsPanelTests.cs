@@ -8,15 +8,9 @@ using Crackline.Game.Play;
 
 namespace Crackline.Game.Tests.UI;
 
-public sealed class SettingsPanelTests : IDisposable
+public class SettingsPanelTests
 {
     private const string Card = "Canvas/SettingsPanel/Card/";
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "crackline-settings-panel-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
-    }
 
     [Fact]
     public void Escape_opens_the_settings_only_while_their_button_is_shown()
@@ -32,7 +26,8 @@ public sealed class SettingsPanelTests : IDisposable
     [Fact]
     public void Volumes_set_in_the_panel_are_heard_and_kept_for_the_next_app_run()
     {
-        using (var run = new SceneRun(startScene: CracklineScenes.Game, dataDirectory: _data))
+        using var data = new TempDataFolder();
+        using (var run = new SceneRun(startScene: CracklineScenes.Game, dataDirectory: data.Path))
         {
             run.Click("Canvas/GameplayPanel/SettingsButton");
             for (int i = 0; i < 3; i++) run.Click(Card + "MusicVolumeSofter");
@@ -43,7 +38,7 @@ public sealed class SettingsPanelTests : IDisposable
             // the switch still gates both, whatever the volumes
             Assert.True(UiManager.instance!.gameSound);
         }
-        using (var again = new SceneRun(startScene: CracklineScenes.Game, dataDirectory: _data))
+        using (var again = new SceneRun(startScene: CracklineScenes.Game, dataDirectory: data.Path))
         {
             again.Click("Canvas/GameplayPanel/SettingsButton");
             Assert.Equal(("70 %", "0 %"), (Label("MusicVolumeValue"), Label("EffectsVolumeValue")));

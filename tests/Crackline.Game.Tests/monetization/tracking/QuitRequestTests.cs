@@ -3,20 +3,14 @@ using Crackline.Game.Tests.Scenes;
 
 namespace Crackline.Game.Tests.Monetization.Tracking;
 
-public sealed class QuitRequestTests : IDisposable
+public class QuitRequestTests
 {
-    private readonly string _data = Path.Combine(Path.GetTempPath(), "crackline-quit-" + Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
-    }
-
     // What a SIGTERM or the Quit button asks: the loop quits at its next frame, the way closing the window does.
     [Fact]
     public void A_quit_request_ends_the_run_through_the_frame_loop_and_the_play_time_is_saved()
     {
-        using (var run = new SceneRun(dataDirectory: _data))
+        using var data = new TempDataFolder();
+        using (var run = new SceneRun(dataDirectory: data.Path))
         {
             run.UntilGame();
             run.Host.RunSeconds(60);
@@ -24,8 +18,8 @@ public sealed class QuitRequestTests : IDisposable
             run.Host.Run();
             Assert.True(run.Host.HasQuit);
         }
-        var store = KeyValueStore.Open(Path.Combine(_data, Prefs.FileName));
+        var store = KeyValueStore.Open(Path.Combine(data.Path, Prefs.FileName));
         Assert.InRange(store.GetInt("TotalPlayTime"), 55, 70);
-        Assert.Matches(@"=== run ended: SIGTERM was received after \d+ frames ===$", File.ReadLines(Path.Combine(_data, "logs", "crackline.log")).Last());
+        Assert.Matches(@"=== run ended: SIGTERM was received after \d+ frames ===$", File.ReadLines(Path.Combine(data.Path, "logs", "crackline.log")).Last());
     }
 }
