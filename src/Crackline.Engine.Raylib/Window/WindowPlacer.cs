@@ -40,7 +40,7 @@ internal sealed class WindowPlacer(WindowSettings settings)
         if (!fullscreen) Follow();
         var windowed = _windowed;
         try { file.Update(s => s with { Window = windowed ?? s.Window, Fullscreen = fullscreen }); }
-        catch (IOException e) { Log.Warning($"the window's place could not be saved: {e.Message}"); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning($"the window's place could not be saved: {e.Message}"); }
     }
 
     private static bool IsFullscreenNow() => IsWindowState(ConfigFlags.BorderlessWindowMode) || IsWindowFullscreen();

@@ -21,11 +21,16 @@ public static class RunLogFiles
         Directory.CreateDirectory(logsDirectory);
         string stem = Path.GetFileNameWithoutExtension(fileName), extension = Path.GetExtension(fileName);
         string Older(int n) => Path.Combine(logsDirectory, $"{stem}.{n}{extension}");
-        File.Delete(Older(kept - 1));
-        for (int n = kept - 2; n >= 1; n--)
-            if (File.Exists(Older(n))) File.Move(Older(n), Older(n + 1), overwrite: true);
         string current = Path.Combine(logsDirectory, fileName);
-        if (File.Exists(current)) File.Move(current, Older(1), overwrite: true);
+        try
+        {
+            File.Delete(Older(kept - 1));
+            for (int n = kept - 2; n >= 1; n--)
+                if (File.Exists(Older(n))) File.Move(Older(n), Older(n + 1), overwrite: true);
+            if (File.Exists(current)) File.Move(current, Older(1), overwrite: true);
+        }
+        // another instance starting at the same moment moved them first; this run's log still opens
+        catch (IOException) { }
         return current;
     }
 

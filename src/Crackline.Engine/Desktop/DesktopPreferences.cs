@@ -23,6 +23,13 @@ public static class DesktopPreferences
         if (file.Problem is { } problem) Log.Warning(problem);
         AudioMixer.MusicVolume = file.Settings.MusicVolume;
         AudioMixer.EffectsVolume = file.Settings.EffectsVolume;
-        AudioMixer.Changed += _ => file.Update(s => s with { MusicVolume = AudioMixer.MusicVolume, EffectsVolume = AudioMixer.EffectsVolume });
+        AudioMixer.Changed += _ => Keep(file);
+    }
+
+    // A volume that cannot be written is still heard for this run; the player is told once in the log.
+    private static void Keep(DesktopSettingsFile file)
+    {
+        try { file.Update(s => s with { MusicVolume = AudioMixer.MusicVolume, EffectsVolume = AudioMixer.EffectsVolume }); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning($"the volumes could not be saved: {e.Message}"); }
     }
 }
