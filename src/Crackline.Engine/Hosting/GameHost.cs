@@ -1,7 +1,6 @@
 using Crackline.Engine.Audio;
 using Crackline.Engine.Core;
 using Crackline.Engine.Hosting.Backend;
-using Crackline.Engine.Input;
 using Crackline.Engine.Sdk;
 using Crackline.Engine.UI;
 
@@ -89,7 +88,7 @@ public sealed class GameHost : IDisposable
     public void Step()
     {
         if (_quit) return;
-        if (_quitRequest is { } reason) { Quit(reason); return; }
+        if (Volatile.Read(ref _quitRequest) is { } reason) { Quit(reason); return; }
         StepsTaken++;
         if (_backend is null) _headlessNow += Options.FrameSeconds;
         else _backend.BeginFrame(this);
@@ -167,7 +166,7 @@ public sealed class GameHost : IDisposable
         {
             _pausedAt = Now;
             _backgroundSincePause = false;
-            _pointerWasDown = Runtime.InputSource.SamplePointer().LeftDown;
+            _hold.Begin(Runtime.InputSource.SamplePointer().LeftDown);
             Runtime.GetSystem<AudioSystem>()?.Hold();
         }
         if (reason.IsBackground() && !_pausedFor.Any(r => r.IsBackground()))
@@ -197,31 +196,15 @@ public sealed class GameHost : IDisposable
 
     private double _pausedAt;
     private bool _backgroundSincePause;
-    private bool _pointerWasDown;
+    private readonly PlayerHold _hold = new();
 
-    // Held by the player: the last frame stays drawn (with the overlay), and P, Pause or a click
-    // (on its release, so the press never reaches the game as a touch) goes on.
+    // Held by the player: the last frame stays drawn (the window adds the overlay) until the player goes on.
     private void RunHeldFrame()
     {
-        var input = Runtime.InputSource;
-        bool goOn = input.KeysPressedThisFrame().Any(PauseKeys.Contains);
-        bool down = input.SamplePointer().LeftDown;
-        goOn |= _pointerWasDown && !down && _pressedWhileHeld;
-        _pressedWhileHeld |= down && !_pointerWasDown;
-        _pointerWasDown = down;
-        if (goOn && !IsPausedFor(PauseReason.FocusLost))
-        {
-            _pressedWhileHeld = false;
-            Resume(PauseReason.PauseKey);
-        }
+        if (_hold.GoOn(Runtime.InputSource) && !IsPausedFor(PauseReason.FocusLost)) Resume(PauseReason.PauseKey);
         Runtime.RenderOnly();
         _backend?.EndFrame(this);
     }
-
-    private bool _pressedWhileHeld;
-
-    /// <summary>The keys that pause the game and go on again.</summary>
-    public static IReadOnlyList<Key> PauseKeys { get; } = [Key.P, Key.Pause];
 
     /// <summary>Headless: lets real time pass with no frames (as while a full-screen ad is up).</summary>
     public void AdvanceRealTime(double seconds)

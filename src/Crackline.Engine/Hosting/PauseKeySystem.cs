@@ -8,7 +8,7 @@ internal sealed class PauseKeySystem(GameHost host) : IEngineSystem
 {
     void IEngineSystem.OnInput()
     {
-        foreach (var key in GameHost.PauseKeys)
+        foreach (var key in PlayerHold.Keys)
             if (InputState.GetKeyDown(key)) { host.Pause(PauseReason.PauseKey); return; }
     }
 }
