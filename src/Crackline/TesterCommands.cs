@@ -5,7 +5,7 @@ using Crackline.Engine.Storage;
 namespace Crackline;
 
 /// <summary>The tester's commands: the services report and the reset to a first launch.</summary>
-internal static class TesterCommands
+public static class TesterCommands
 {
     /// <summary>Prints the report of the records in <paramref name="folder"/>, a data folder or its services folder.</summary>
     public static int ServicesReport(string folder, TextWriter output, TextWriter errors)
