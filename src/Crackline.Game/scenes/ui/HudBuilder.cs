@@ -11,12 +11,18 @@ internal static class HudBuilder
 {
     private static readonly Sprite Gear = new("ui.gear", SpriteShape.Ring, new Vector2(100, 100), Color.White, OutlineWidth: 22);
 
+    // Settings button: 22..98 from the left; coin counter: 365..525. The level text keeps 8 px from both.
+    private const float LevelGapLeft = 106, LevelGapRight = 357;
+    private const float LevelGapCentre = (LevelGapLeft + LevelGapRight) / 2, LevelGapWidth = LevelGapRight - LevelGapLeft;
+
     public static void Build(UiManager ui, RectTransform canvas)
     {
         var hud = Stretch("GameplayPanel", canvas);
         ui.gameplayPanel = hud.GameObject;
-        var top = new Vector2(0.5f, 1f);
-        ui.levelTxt = Label("LevelText", hud, "LEVEL 1", top, new Vector2(0, -60), new Vector2(300, 70), 46, Ink, bold: true);
+        // The number sits in the gap between the settings button and the coin counter, whatever its width.
+        ui.levelTxt = Label("LevelText", hud, "LEVEL 1", new Vector2(0, 1), new Vector2(LevelGapCentre, -60), new Vector2(LevelGapWidth, 70), 46, Ink, bold: true);
+        var fit = ui.levelTxt.GameObject.AddComponent<ShrinkToFit>();
+        (fit.label, fit.maxFontSize) = (ui.levelTxt, 46);
 
         var settings = Button("SettingsButton", hud, "", new Vector2(0, 1), new Vector2(60, -60), new Vector2(76, 76), Ink, ui.OnClickSettingsBtn);
         Fill(Place("Gear", settings.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(44, 44)), Color.White, Gear).RaycastTarget = false;
