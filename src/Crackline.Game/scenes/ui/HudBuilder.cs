@@ -44,6 +44,26 @@ internal static class HudBuilder
         ui.adCashBtn = Button("AdCashButton", hud, "+100", row, new Vector2(195, -140), size, Gold, ui.AddRewardedCash, 30).GameObject;
         AdTag(ui.skipBtn.Transform);
         AdTag(ui.adCashBtn.Transform);
+        BuildClock(ui, hud);
+    }
+
+    private static readonly Sprite ClockRing = new("ui.clock-ring", SpriteShape.Ring, new Vector2(100, 100), Color.White, OutlineWidth: 16);
+
+    // Where the buttons row was: the stroke has hidden it by the time the clock runs.
+    private static void BuildClock(UiManager ui, RectTransform hud)
+    {
+        var clockUi = hud.GameObject.AddComponent<LevelClock>();
+        var clock = Place("Clock", hud, new Vector2(0.5f, 1f), new Vector2(-40, -140), new Vector2(76, 76));
+        Fill(Place("Face", clock, new Vector2(0.5f), Vector2.Zero, new Vector2(76, 76)), Color.White.WithAlpha(0.9f), Round).RaycastTarget = false;
+        Fill(Place("Track", clock, new Vector2(0.5f), Vector2.Zero, new Vector2(76, 76)), Ink.WithAlpha(0.15f), ClockRing).RaycastTarget = false;
+        var ring = Fill(Place("Ring", clock, new Vector2(0.5f), Vector2.Zero, new Vector2(76, 76)), Accent, ClockRing);
+        (ring.FillMethod, ring.FillOrigin, ring.FillClockwise, ring.RaycastTarget) = (FillMethod.Radial360, 1, false, false);
+        clockUi.ring = ring;
+        clockUi.seconds = Label("Seconds", clock, "6", new Vector2(0.5f), Vector2.Zero, new Vector2(60, 50), 32, Ink, bold: true);
+        clockUi.clock = clock.GameObject;
+        clockUi.retryButton = Button("WaitRetryButton", hud, "RETRY", new Vector2(0.5f, 1f), new Vector2(80, -140), new Vector2(140, 64), Accent, ui.OnClickRetry, 30).GameObject;
+        clock.GameObject.SetActive(false);
+        clockUi.retryButton.SetActive(false);
     }
 
     // Child 0 counts the hints left; child 1 says the next hint costs an ad.
