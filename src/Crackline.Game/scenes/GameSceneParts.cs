@@ -29,6 +29,7 @@ public static class GameSceneParts
         var materials = GameMaterials.Create();
         var camera = BuildCamera();
         var paper = BuildPaper();
+        BoardWalls.Build(materials.GreenObstacle);
         var levelManager = BuildLevelManager(settings, levels, materials);
         var drawing = BuildDrawing(scene, settings, materials);
         levelManager.drawingManager = drawing;

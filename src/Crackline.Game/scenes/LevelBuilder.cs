@@ -57,7 +57,7 @@ public sealed class LevelBuilder
         }
         handler.startTutorial = level.StartTutorial;
         handler.wheelTutorial = level.WheelTutorial;
-        handler.tutorial = TutorialHand(t, level.Tutorial ?? level.Solution!, out handler.animator);
+        handler.tutorial = TutorialBuilder.Build(t, level.Tutorial ?? level.Solution!, level.SolutionTaps, out handler.animator);
         return handler;
     }
 
@@ -97,7 +97,8 @@ public sealed class LevelBuilder
         lift.HorizontalRight = Arrow("lift-right", size, 0);
         lift.verticalUp = Arrow("lift-up", size, 90);
         lift.verticalDown = Arrow("lift-down", size, 270);
-        lift.hand = Hand(go.Transform, new Vector3(0, -0.35f, 0), active: !spec.StartMoving);
+        lift.hand = Hand(go.Transform, Vector3.Zero, active: !spec.StartMoving);
+        TutorialBuilder.Ring(go.Transform, "TapCue", Vector2.Zero, MathF.Max(spec.Width, spec.Height) * 1.1f).waiting = () => !lift.move;
     }
 
     private static Sprite Arrow(string name, Vector2 size, float degrees)
@@ -120,33 +121,21 @@ public sealed class LevelBuilder
         circle.Radius = spec.Radius;
         circle.SharedMaterial = _materials.GreenObstacle;
         var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.Sprite = new Sprite("wheel", SpriteShape.Ring, new Vector2(spec.Radius * 2), Color.FromHex("#5D4037"), Color.FromHex("#FFB300"), 0.06f);
-        sprite.Color = new Color(1, 1, 1, 0.6f);
+        WheelLooks.Dress(go.Transform, sprite, spec.Radius);
         var wheel = go.AddComponent<WheelController>();
         wheel.rb = rb;
         wheel.mass = spec.Mass;
-        wheel.hand = Hand(go.Transform, new Vector3(0, -spec.Radius - 0.2f, 0), active: false);
+        wheel.hand = Hand(go.Transform, Vector3.Zero, active: false);
+        // A wheel the stroke does not free waits for a tap, and says so.
+        if (!spec.ReleasedByStroke) TutorialBuilder.Ring(go.Transform, "TapCue", Vector2.Zero, spec.Radius * 2.4f).waiting = () => rb.BodyType == RigidbodyType2D.Kinematic;
         return wheel;
     }
 
     private static GameObject Hand(Transform parent, Vector3 at, bool active)
     {
-        var hand = new GameObject("Hand");
-        hand.Transform.SetParent(parent, false);
+        var hand = TutorialBuilder.Hand(parent);
         hand.Transform.LocalPosition = at;
-        var sprite = hand.AddComponent<SpriteRenderer>();
-        sprite.Sprite = Sprite.Circle("hand", 0.22f, new Color(1f, 0.85f, 0.7f));
-        sprite.SortingOrder = 20;
         hand.SetActive(active);
-        return hand;
-    }
-
-    private static GameObject TutorialHand(Transform parent, List<float[]> path, out Animator animator)
-    {
-        var hand = Hand(parent, new Vector3(path[0][0], path[0][1], 0), active: false);
-        hand.Name = "Tutorial";
-        animator = hand.AddComponent<Animator>();
-        hand.AddComponent<TutorialPath>().points = path.Select(p => new Vector2(p[0], p[1])).ToArray();
         return hand;
     }
 }
