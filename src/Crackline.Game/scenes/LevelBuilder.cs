@@ -93,21 +93,36 @@ public sealed class LevelBuilder
         lift.up = spec.Direction == "up";
         lift.down = spec.Direction == "down";
         var size = new Vector2(spec.Width, spec.Height);
-        lift.horizontalLeft = Arrow("lift-left", size, 180);
-        lift.HorizontalRight = Arrow("lift-right", size, 0);
-        lift.verticalUp = Arrow("lift-up", size, 90);
-        lift.verticalDown = Arrow("lift-down", size, 270);
+        lift.horizontalLeft = LiftSprite("lift-left", size);
+        lift.HorizontalRight = LiftSprite("lift-right", size);
+        lift.verticalUp = LiftSprite("lift-up", size);
+        lift.verticalDown = LiftSprite("lift-down", size);
+        // Still, it shows the way it will go; moving, the sprite swap keeps the arrow true.
+        go.GetComponent<SpriteRenderer>()!.Sprite = spec.Direction switch
+        {
+            "left" => lift.horizontalLeft, "up" => lift.verticalUp, "down" => lift.verticalDown, _ => lift.HorizontalRight,
+        };
+        LiftArrowFor(go, lift, MathF.Min(spec.Width, spec.Height));
         lift.hand = Hand(go.Transform, Vector3.Zero, active: !spec.StartMoving);
         TutorialBuilder.Ring(go.Transform, "TapCue", Vector2.Zero, MathF.Max(spec.Width, spec.Height) * 1.1f).waiting = () => !lift.move;
     }
 
-    private static Sprite Arrow(string name, Vector2 size, float degrees)
+    // One design for every direction: the arrow is a child turned by LiftArrow.
+    private static Sprite LiftSprite(string name, Vector2 size)
     {
         var fill = Color.FromHex("#3D8BD9");
-        float a = degrees * MathF.PI / 180f, h = size.Y * 0.4f;
-        var tip = new Vector2(MathF.Cos(a), MathF.Sin(a)) * h;
-        var side = new Vector2(-tip.Y, tip.X);
-        return new Sprite(name, SpriteShape.RoundedBox, size, fill, Color.White, 0.03f, 0.06f, new[] { tip, -tip * 0.5f + side, -tip * 0.5f - side });
+        return new Sprite(name, SpriteShape.RoundedBox, size, fill, fill * new Color(0.6f, 0.6f, 0.6f), 0.03f, 0.06f);
+    }
+
+    private static void LiftArrowFor(GameObject lift, LIftController controller, float thickness)
+    {
+        var arrow = new GameObject("Arrow");
+        arrow.Transform.SetParent(lift.Transform, false);
+        var sprite = arrow.AddComponent<SpriteRenderer>();
+        sprite.Sprite = new Sprite("lift-arrow", SpriteShape.Triangle, new Vector2(thickness * 0.75f, thickness * 0.6f), Color.White);
+        sprite.SortingOrder = 1;
+        var turn = lift.AddComponent<LiftArrow>();
+        (turn.lift, turn.arrow) = (controller, arrow.Transform);
     }
 
     private WheelController Wheel(Transform parent, WheelSpec spec)

@@ -48,6 +48,8 @@ public sealed partial class UiManager : Behaviour
     /// <summary>The fail panel's line saying how the level was lost.</summary>
     public Text? failReasonTxt;
     public Text? winLevelTxt;
+    /// <summary>The balance shown in the line-colour shop.</summary>
+    public Text? shopCoinsTxt;
     /// <summary>The win panel's coin total, counting up to the new balance.</summary>
     public CoinCountUp? winCoins;
     public BtnHandler[] btnHandlers = Array.Empty<BtnHandler>();
@@ -116,6 +118,7 @@ public sealed partial class UiManager : Behaviour
     public void UpdateUserCoins()
     {
         if (coinsTxt is not null) coinsTxt.Content = CoinLabel(userCoins);
+        if (shopCoinsTxt is not null) shopCoinsTxt.Content = CoinLabel(userCoins);
     }
 
     /// <summary>The coin balance as the label shows it: 999, 1.0K, 1000.0K, 1.0M.</summary>

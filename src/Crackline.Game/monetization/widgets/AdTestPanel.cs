@@ -28,7 +28,8 @@ public sealed class AdTestPanel : Behaviour
         GameObject.DontDestroyOnLoad(canvas.GameObject);
         var root = canvas.GameObject.AddComponent<AdTestPanel>();
         var testing = canvas.GameObject.AddComponent<AdTesting>();
-        var panel = UiFactory.CreateImage("Panel", canvas.Transform, Anchors.Center, new Vector2(0, 120), new Vector2(480, 470), new Color(0.08f, 0.1f, 0.14f, 0.92f));
+        // The middle band between a top and a bottom MREC (250 each of 960): the MREC it shows never covers its buttons.
+        var panel = UiFactory.CreateImage("Panel", canvas.Transform, Anchors.Center, Vector2.Zero, new Vector2(480, 440), new Color(0.08f, 0.1f, 0.14f, 0.92f));
         root.panel = panel.GameObject;
         UiFactory.CreateText("Title", panel.Transform, Anchors.Top, new Vector2(0, -28), new Vector2(440, 40), "Ads test panel (F2)", 26, Color.White, TextAnchor.MiddleCenter, bold: true);
         var actions = new (string label, Action action)[]
@@ -41,7 +42,7 @@ public sealed class AdTestPanel : Behaviour
         };
         for (int i = 0; i < actions.Length; i++)
         {
-            var position = new Vector2(i % 2 == 0 ? -115 : 115, -85 - (i / 2) * 66);
+            var position = new Vector2(i % 2 == 0 ? -115 : 115, -80 - (i / 2) * 66);
             var button = UiFactory.CreateButton(actions[i].label.Replace(" ", ""), panel.Transform, Anchors.Top, position, new Vector2(215, 54),
                 Color.FromHex("#F2B632"), actions[i].label, 24, Color.FromHex("#1E2A3A"));
             button.OnClick.AddListener(actions[i].action);
