@@ -27,6 +27,27 @@ public class ClipSynthTests
         Assert.True(MathF.Abs(clip.Samples[^1]) < 0.01f);
     }
 
+    private static float LargestStep(AudioClip clip)
+    {
+        float m = 0;
+        var s = clip.Samples;
+        for (int i = 1; i < s.Length; i++) m = MathF.Max(m, MathF.Abs(s[i] - s[i - 1]));
+        return m;
+    }
+
+    // A naive square or saw jumps the whole 2.0 in one sample, which aliases into a harsh hiss.
+    [Theory]
+    [InlineData(Waveform.Square)]
+    [InlineData(Waveform.Saw)]
+    public void Square_and_saw_spread_their_jumps_and_a_low_pass_softens_them_further(Waveform wave)
+    {
+        var clip = ClipSynth.Tone("t", wave, 2000, 2000, 0.1f, Envelope.Flat, volume: 1f, sampleRate: 22050);
+        Assert.InRange(Peak(clip), 0.7f, 1.1f);
+        float step = LargestStep(clip);
+        Assert.True(step < 1.6f, $"{wave} jumps {step} in one sample");
+        Assert.True(LargestStep(ClipSynth.LowPass(clip, 2000)) < step * 0.7f);
+    }
+
     [Fact]
     public void A_sine_at_a_fixed_pitch_crosses_zero_twice_per_cycle()
     {
