@@ -100,7 +100,10 @@ public sealed class LevelBuilder
         // Still, it shows the way it will go; moving, the sprite swap keeps the arrow true.
         go.GetComponent<SpriteRenderer>()!.Sprite = spec.Direction switch
         {
-            "left" => lift.horizontalLeft, "up" => lift.verticalUp, "down" => lift.verticalDown, _ => lift.HorizontalRight,
+            "left" => lift.horizontalLeft,
+            "up" => lift.verticalUp,
+            "down" => lift.verticalDown,
+            _ => lift.HorizontalRight,
         };
         LiftArrowFor(go, lift, MathF.Min(spec.Width, spec.Height));
         lift.hand = Hand(go.Transform, Vector3.Zero, active: !spec.StartMoving);
