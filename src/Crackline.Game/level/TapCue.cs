@@ -4,12 +4,18 @@ using Crackline.Engine.Rendering;
 
 namespace Crackline.Game.Level;
 
+/// <summary>A part that starts on a tap.</summary>
+public interface ITapTarget
+{
+    bool WaitingForTap { get; }
+}
+
 /// <summary>A ring that swells and fades where a tap lands, or around a part waiting for one.</summary>
 public sealed class TapCue : Behaviour
 {
     public SpriteRenderer? ring;
-    /// <summary>When set, the cue pulses by itself for as long as this says the part still waits for its tap.</summary>
-    public Func<bool>? waiting;
+    /// <summary>When set, the cue pulses by itself for as long as this part still waits for its tap.</summary>
+    public Component? part;
     /// <summary>Seconds of one pulse when pulsing by itself.</summary>
     public float period = 1.1f;
     public float smallest = 0.6f, largest = 1.25f;
@@ -35,8 +41,8 @@ public sealed class TapCue : Behaviour
 
     protected override void Update()
     {
-        if (waiting is null) return;
-        if (!waiting())
+        if (part is not ITapTarget target) return;
+        if (!target.WaitingForTap)
         {
             Hide();
             return;

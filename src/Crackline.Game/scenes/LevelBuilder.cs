@@ -107,7 +107,7 @@ public sealed class LevelBuilder
         };
         LiftArrowFor(go, lift, MathF.Min(spec.Width, spec.Height));
         lift.hand = Hand(go.Transform, Vector3.Zero, active: !spec.StartMoving);
-        TutorialBuilder.Ring(go.Transform, "TapCue", Vector2.Zero, MathF.Max(spec.Width, spec.Height) * 1.1f).waiting = () => !lift.move;
+        TutorialBuilder.Ring(go.Transform, "TapCue", Vector2.Zero, MathF.Max(spec.Width, spec.Height) * 1.1f).part = lift;
     }
 
     // One design for every direction: the arrow is a child turned by LiftArrow.
@@ -145,7 +145,7 @@ public sealed class LevelBuilder
         wheel.mass = spec.Mass;
         wheel.hand = Hand(go.Transform, Vector3.Zero, active: false);
         // A wheel the stroke does not free waits for a tap, and says so.
-        if (!spec.ReleasedByStroke) TutorialBuilder.Ring(go.Transform, "TapCue", Vector2.Zero, spec.Radius * 2.4f).waiting = () => rb.BodyType == RigidbodyType2D.Kinematic;
+        if (!spec.ReleasedByStroke) TutorialBuilder.Ring(go.Transform, "TapCue", Vector2.Zero, spec.Radius * 2.4f).part = wheel;
         return wheel;
     }
 

@@ -37,3 +37,18 @@ public class HudLayoutTests
         Assert.True(label.FontSize >= 24, $"LEVEL {level} shrank to {label.FontSize}");
     }
 }
+
+public class HintBadgeTests
+{
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3, false)]
+    public void Without_hints_the_ad_badge_shows_from_the_start_of_the_attempt(int hints, bool shownAtOnce)
+    {
+        using var run = new SceneRun(startScene: CracklineScenes.Game, store: () => PrefsManager.Hints = hints);
+        run.Host.RunFrames(3);
+        var badge = UiManager.instance!.hintBtnNotification!;
+        Assert.Equal(shownAtOnce, badge.ActiveSelf);
+        if (shownAtOnce) Assert.True(badge.Transform.GetChild(1).GameObject.ActiveSelf, "the badge says the next hint costs an ad");
+    }
+}
