@@ -25,7 +25,7 @@ public static class TutorialBuilder
         trace.points = path.Select(p => new Vector2(p[0], p[1])).ToArray();
         trace.taps = (taps ?? Array.Empty<TapSpec>()).Select(t => new HintTap(new Vector2(t.X, t.Y), t.AfterStroke)).ToArray();
         BuildDashes(root.Transform, trace);
-        trace.tapCues = trace.taps.Select((t, i) => Ring(root.Transform, "TapCue" + i, t.At, 0.6f)).ToArray();
+        trace.tapCues = trace.taps.Select((t, i) => Ring(root.Transform, "TapCue" + i, t.At, 1.1f)).ToArray();
         trace.hand = Hand(root.Transform).Transform;
         root.SetActive(false);
         return root;
