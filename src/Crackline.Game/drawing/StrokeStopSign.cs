@@ -13,6 +13,8 @@ public sealed class StrokeStopSign : Behaviour
 {
     /// <summary>Seconds the sign stays after the last refusal.</summary>
     public const float HoldSeconds = 1.2f;
+    /// <summary>Canvas units from the marker's centre to the words' centre: clear of the marker's 22 radius.</summary>
+    public const float WordsOffset = 122f;
     public RectTransform? marker;
     public Text? label;
     private float _left;
@@ -42,8 +44,7 @@ public sealed class StrokeStopSign : Behaviour
             label.Content = TextFor(reason);
             // The words go to the side with more room, so they stay on the board.
             bool left = marker.AnchoredPosition.X > Screen.DesignWidth / 2f;
-            label.Alignment = left ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft;
-            ((RectTransform)label.Transform).AnchoredPosition = new Vector2(left ? -110 : 110, 0);
+            if (label.Transform.Parent is RectTransform words) words.AnchoredPosition = new Vector2(left ? -WordsOffset : WordsOffset, 0);
         }
         marker.GameObject.SetActive(true);
     }

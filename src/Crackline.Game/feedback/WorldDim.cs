@@ -13,7 +13,10 @@ public sealed class WorldDim : Behaviour
     /// <summary>Below the confetti's sorting order (40).</summary>
     public const int SortingOrder = 35;
     public Color color = new(0.08f, 0.08f, 0.12f, 0.72f);
+    /// <summary>Thrown again the first frame the panel is seen, so it plays in front of the dim (after any ad the panel opened with).</summary>
+    public GameObject? confetti;
     private GameObject? _shade;
+    private bool _seen;
 
     protected override void OnEnable()
     {
@@ -27,6 +30,17 @@ public sealed class WorldDim : Behaviour
             sprite.SortingOrder = SortingOrder;
         }
         _shade!.SetActive(true);
+        _seen = false;
+    }
+
+    protected override void Update()
+    {
+        if (_seen) return;
+        _seen = true;
+        var paper = confetti ?? Level.LevelManager.Instance?.Confetti;
+        if (paper is null) return;
+        paper.SetActive(false);
+        paper.SetActive(true);
     }
 
     protected override void OnDisable()

@@ -8,7 +8,7 @@ namespace Crackline.Game.UI;
 public sealed class CoinCountUp : Behaviour
 {
     public Text? label;
-    /// <summary>Seconds the count takes, in unscaled time so a paused or slowed game still shows it.</summary>
+    /// <summary>Seconds of game time the count takes: an ad over the panel holds it, so the player still sees it run.</summary>
     public float duration = 1.2f;
     public int from, to;
     private float _elapsed;
@@ -24,7 +24,7 @@ public sealed class CoinCountUp : Behaviour
     protected override void Update()
     {
         if (Shown == to) return;
-        _elapsed += Time.UnscaledDeltaTime;
+        _elapsed += Time.DeltaTime;
         float t = duration > 0 ? Math.Clamp(_elapsed / duration, 0, 1) : 1;
         // Eased out: fast at first, settling on the total.
         float eased = 1 - (1 - t) * (1 - t);
