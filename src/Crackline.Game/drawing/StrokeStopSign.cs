@@ -15,6 +15,8 @@ public sealed class StrokeStopSign : Behaviour
     public const float HoldSeconds = 1.2f;
     /// <summary>Canvas units from the marker's centre to the words' centre: clear of the marker's 22 radius.</summary>
     public const float WordsOffset = 122f;
+    /// <summary>The words sit a little above the marker, off the line that led to it.</summary>
+    public const float WordsRise = 32f;
     public RectTransform? marker;
     public Text? label;
     private float _left;
@@ -44,7 +46,7 @@ public sealed class StrokeStopSign : Behaviour
             label.Content = TextFor(reason);
             // The words go to the side with more room, so they stay on the board.
             bool left = marker.AnchoredPosition.X > Screen.DesignWidth / 2f;
-            if (label.Transform.Parent is RectTransform words) words.AnchoredPosition = new Vector2(left ? -WordsOffset : WordsOffset, 0);
+            if (label.Transform.Parent is RectTransform words) words.AnchoredPosition = new Vector2(left ? -WordsOffset : WordsOffset, WordsRise);
         }
         marker.GameObject.SetActive(true);
     }

@@ -24,7 +24,7 @@ public static class StrokeAids
         var marker = UiKit.Place("StopMarker", canvas, Vector2.Zero, Vector2.Zero, new Vector2(44, 44));
         UiKit.Fill(marker, UiKit.Bad, UiKit.Round).RaycastTarget = false;
         UiKit.Fill(UiKit.Place("Bar", marker, new Vector2(0.5f), Vector2.Zero, new Vector2(26, 8)), Color.White).RaycastTarget = false;
-        var label = UiKit.Place("Why", marker, new Vector2(0.5f), new Vector2(StrokeStopSign.WordsOffset, 0), new Vector2(180, 40));
+        var label = UiKit.Place("Why", marker, new Vector2(0.5f), new Vector2(StrokeStopSign.WordsOffset, StrokeStopSign.WordsRise), new Vector2(180, 40));
         UiKit.Fill(UiKit.Place("Back", label, new Vector2(0.5f), Vector2.Zero, new Vector2(180, 40)), UiKit.Ink.WithAlpha(0.85f), UiKit.Rounded).RaycastTarget = false;
         sign.label = UiKit.Label("Text", label, "", new Vector2(0.5f), Vector2.Zero, new Vector2(160, 40), 24, Color.White, bold: true);
         sign.marker = marker;
