@@ -177,6 +177,25 @@ public static class ClipSynth
         return 0;
     }
 
+    /// <summary>
+    /// A loop with no seam: the clip's last <paramref name="crossfadeSeconds"/> are faded into its start
+    /// (equal power, for noise) and cut off, so the end runs on into the beginning without a dip or a click.
+    /// </summary>
+    public static AudioClip Seamless(AudioClip clip, float crossfadeSeconds)
+    {
+        int fade = (int)MathF.Round(crossfadeSeconds * clip.SampleRate);
+        var src = clip.Samples;
+        if (!(fade > 0) || fade * 2 > src.Length) throw new ArgumentException("crossfade must be positive and at most half the clip", nameof(crossfadeSeconds));
+        int length = src.Length - fade;
+        var data = src[..length].ToArray();
+        for (int i = 0; i < fade; i++)
+        {
+            float t = i / (float)fade;
+            data[i] = src[i] * MathF.Sqrt(t) + src[length + i] * MathF.Sqrt(1 - t);
+        }
+        return new AudioClip(clip.Name, data, clip.SampleRate);
+    }
+
     /// <summary>A one-pole low-pass at <paramref name="cutoffHz"/>, to take the edge off bright tones.</summary>
     public static AudioClip LowPass(AudioClip clip, float cutoffHz)
     {

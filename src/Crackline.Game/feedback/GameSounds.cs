@@ -90,8 +90,9 @@ public static class GameSounds
         return ClipSynth.Normalize(ClipSynth.LowPass(ClipSynth.Join("crow", Caw(31), Gap(0.12f), Caw(32)), 3500f), 0.7f);
     }
 
-    // A pencil on paper: soft, steady scratch; flat envelope so the loop has no seam.
-    private static AudioClip Drawing() => ClipSynth.Normalize(ClipSynth.Noise("drawing", 0.6f, Envelope.Flat, 0.25f, 0.8f, 41, Rate), 0.35f);
+    // A pencil on paper: soft, steady scratch. Its end is crossfaded into its start: a faded end dipped at every turn of the loop.
+    private static AudioClip Drawing() => ClipSynth.Normalize(ClipSynth.Seamless(
+        ClipSynth.Noise("drawing", 0.7f, new Envelope(0f, 0f, 1f, 0f), 0.25f, 0.8f, 41, Rate), 0.1f), 0.35f);
 
     private static AudioClip WinJingle(string name, float[] notes)
     {

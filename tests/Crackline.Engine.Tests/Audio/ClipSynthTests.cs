@@ -48,6 +48,28 @@ public class ClipSynthTests
         Assert.True(LargestStep(ClipSynth.LowPass(clip, 2000)) < step * 0.7f);
     }
 
+    private static float Rms(ReadOnlySpan<float> s)
+    {
+        double sum = 0;
+        foreach (var x in s) sum += x * x;
+        return (float)Math.Sqrt(sum / s.Length);
+    }
+
+    // A loop whose ends fade out and in dips at every turn; a crossfaded one keeps its level across the join.
+    [Fact]
+    public void A_seamless_loop_keeps_its_level_and_has_no_jump_where_it_joins()
+    {
+        var noise = ClipSynth.Noise("n", 0.7f, new Envelope(0, 0, 1, 0), 0.3f, 0.8f, 7, 22050);
+        var loop = ClipSynth.Seamless(noise, 0.1f);
+        Assert.Equal(noise.SampleCount - 2205, loop.SampleCount);
+        var s = loop.Samples;
+        float middle = Rms(s[5000..6000]);
+        Assert.InRange(Rms(s[..500]) / middle, 0.7f, 1.3f);
+        Assert.InRange(Rms(s[^500..]) / middle, 0.7f, 1.3f);
+        Assert.True(MathF.Abs(s[0] - s[^1]) <= LargestStep(loop) + 1e-6f);
+        Assert.Throws<ArgumentException>(() => ClipSynth.Seamless(noise, 0.5f));
+    }
+
     [Fact]
     public void A_sine_at_a_fixed_pitch_crosses_zero_twice_per_cycle()
     {
