@@ -191,7 +191,7 @@ public sealed partial class UiManager : Behaviour
     public void Failed()
     {
         AudioManager.instance?.LooseSfx();
-        if (failReasonTxt is not null) failReasonTxt.Content = FailReasonText.For(LevelManager.Instance?.failReason ?? FailReason.None);
+        if (failReasonTxt is not null) failReasonTxt.Content = FailPanelText.For(LevelManager.Instance?.failReason ?? FailReason.None);
         FailPanel?.SetActive(true);
         VibrateForResult();
         if (AdsManager.Instance is { } ads) ads.adGapTimer = 0;

@@ -31,7 +31,7 @@ internal static class PanelBuilder
         ui.winPanel = win;
 
         var (fail, failCard) = Modal("FailPanel", canvas, new Vector2(440, 460), "LEVEL FAILED");
-        ui.failReasonTxt = Label("Reason", failCard, FailReasonText.For(Level.FailReason.None), Middle, new Vector2(0, 60), new Vector2(400, 90), 34, Bad, bold: true);
+        ui.failReasonTxt = Label("Reason", failCard, FailPanelText.For(Level.FailReason.None), Middle, new Vector2(0, 60), new Vector2(400, 90), 34, Bad, bold: true);
         Button("RetryButton", failCard, "RETRY", Middle, new Vector2(0, -50), new Vector2(280, 86), Accent, ui.OnClickRetry, 40);
         Button("SkipButton", failCard, "SKIP LEVEL (AD)", Middle, new Vector2(0, -160), new Vector2(280, 76), Reward, ui.OnClickSkipLevel, 28);
         fail.SetActive(false);

@@ -3,7 +3,7 @@ using Crackline.Game.Level;
 namespace Crackline.Game.UI;
 
 /// <summary>What the fail panel tells the player about how the level was lost.</summary>
-public static class FailReasonText
+public static class FailPanelText
 {
     public static string For(FailReason reason) => reason switch
     {
