@@ -1,7 +1,7 @@
 using Crackline.Engine.Sdk.Reports;
 using Crackline.Game.Tests.Scenes;
 
-namespace Crackline.Game.Tests.Monetization;
+namespace Crackline.Game.Tests.monetization;
 
 public class ServicesReportRunTests
 {

@@ -2,7 +2,7 @@ using Crackline.Engine.Core;
 using Crackline.Game.Tests.Scenes;
 using Monetization.AdsManagement;
 
-namespace Crackline.Game.Tests.Monetization.Ads;
+namespace Crackline.Game.Tests.monetization.ads;
 
 public class DebugLogsTests
 {

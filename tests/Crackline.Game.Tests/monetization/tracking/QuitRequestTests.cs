@@ -1,7 +1,7 @@
 using Crackline.Engine.Storage;
 using Crackline.Game.Tests.Scenes;
 
-namespace Crackline.Game.Tests.Monetization.Tracking;
+namespace Crackline.Game.Tests.monetization.tracking;
 
 public class QuitRequestTests
 {
