@@ -26,6 +26,7 @@ internal sealed class PhysicsWorld : IEngineSystem
     private readonly List<(Rigidbody2D Body, AVector2 Velocity, float Angular)> _moveRestores = new();
     private readonly ContactReporter _contacts;
     private readonly ColliderClicks _clicks;
+    private readonly List<nkast.Aether.Physics2D.Dynamics.Contacts.Contact> _skippedContinuous = new();
     private bool _hostsDirty;
 
     public PhysicsWorld()
@@ -33,6 +34,7 @@ internal sealed class PhysicsWorld : IEngineSystem
         World = new World(Physics2D.Gravity.ToAether());
         _ground = World.CreateBody(AVector2.Zero, 0, BodyType.Static);
         _contacts = new ContactReporter(World);
+        World.ContactManager.PostSolve += SkipContinuousWhileTouching;
         Queries = new WorldQueries(World);
         _clicks = new ColliderClicks(this);
         _current = this;
@@ -52,6 +54,9 @@ internal sealed class PhysicsWorld : IEngineSystem
         Sync();
         BeforeStep(deltaSeconds);
         World.Step(deltaSeconds);
+        // the skip lasts for the continuous pass only; the contact is as real as ever
+        foreach (var contact in _skippedContinuous) contact.Enabled = true;
+        _skippedContinuous.Clear();
         AfterStep();
         _contacts.Collect(World);
         foreach (var fragment in _fragments) fragment.Step(deltaSeconds);
@@ -164,9 +169,11 @@ internal sealed class PhysicsWorld : IEngineSystem
         key = PoseKeyOf(c);
         var toBody = c.Host is { } host ? TransformMatrices.ToBody(c.Transform, host.Transform) : TransformMatrices.ToWorld(c.Transform);
         var body = c.Host?.Body ?? _ground;
-        bool changed = c.Fixtures.Update(body, c.LocalShapes, toBody, TransformMatrices.MaxStretch(toBody), c.Configure);
+        var shapes = c.LocalShapes;
+        bool changed = c.Fixtures.Update(body, shapes, toBody, TransformMatrices.MaxStretch(toBody), c.Configure, c.StableShapePrefix);
         c.PoseKey = key;
         c.ShapeDirty = false;
+        c.StableShapePrefix = shapes.Count;
         if (changed && c.Host is { } h) h.MassDirty = true;
     }
 
@@ -187,6 +194,22 @@ internal sealed class PhysicsWorld : IEngineSystem
     }
 
     // ---- the step ----
+
+    // Runs after each island's solve, before the continuous pass, which skips disabled contacts.
+    private void SkipContinuousWhileTouching(nkast.Aether.Physics2D.Dynamics.Contacts.Contact contact, nkast.Aether.Physics2D.Dynamics.Contacts.ContactVelocityConstraint impulse)
+    {
+        var a = contact.FixtureA.Body;
+        var b = contact.FixtureB.Body;
+        if (!contact.IsTouching || !contact.Enabled) return;
+        if (SkipsAgainst(a, b) || SkipsAgainst(b, a))
+        {
+            contact.Enabled = false;
+            _skippedContinuous.Add(contact);
+        }
+    }
+
+    private static bool SkipsAgainst(Body self, Body other) =>
+        other.BodyType == BodyType.Static && self.Tag is Rigidbody2D { ContinuousWhileTouching: false };
 
     private void BeforeStep(float dt)
     {
