@@ -94,6 +94,8 @@ public partial class DrawingManager
             pathLineRenderer.SortingOrder = -10;
             pathLineRenderer.SetPosition(0, new Vector3(p.X, p.Y, p.Z - CameraZ));
         }
+        // the ink starts where the line does, though the first point has no dot
+        if (clone.GetComponent<DotChain>() is { } ink) ink.Lead = new Vector3(p.X, p.Y, p.Z - CameraZ);
         var local = new Vector2(p.X, p.Y) - new Vector2(clone.Transform.Position.X, clone.Transform.Position.Y);
         newVerticies.Add(local);
         newVerticies_.Add(local);
