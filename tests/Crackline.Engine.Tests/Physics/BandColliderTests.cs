@@ -23,6 +23,7 @@ public class BandColliderTests
             grown.SetGrownBand(Bands.Outline(centre.Take(next).ToList(), 0.12f), n - 1);
             reference!.SetPath(0, Bands.Outline(centre.Take(next).ToList(), 0.12f));
             Assert.Equal(Pieces(reference), Pieces(grown));
+            Assert.Equal(reference.GetPath(0), grown.GetPath(0));
         }
     }
 

@@ -20,6 +20,10 @@ public sealed class PolygonCollider2D : Collider2D
     // Path 0's band quads by segment while it grows at its end; null when path 0 is not such a band.
     private List<(int Segment, Vector2[] Quad)>? _band;
     private int _bandSide;
+    // path 0's facing pairs while it grows (plus and minus side, from the start); path 0 itself is
+    // written out from them only when read, so growing copies nothing of the whole line
+    private List<Vector2>? _plus, _minus;
+    private bool _pathStale;
 
     /// <summary>
     /// World units a merged piece of a thick-line outline may add outside the line, on average
@@ -45,6 +49,7 @@ public sealed class PolygonCollider2D : Collider2D
         set
         {
             if (value < 0) throw new ArgumentException("path count must not be negative", nameof(PathCount));
+            Materialize();
             while (_paths.Count > value) _paths.RemoveAt(_paths.Count - 1);
             while (_paths.Count < value) _paths.Add(Array.Empty<Vector2>());
             InvalidateShape();
@@ -54,7 +59,7 @@ public sealed class PolygonCollider2D : Collider2D
     /// <summary>Path 0, as given.</summary>
     public Vector2[] Points
     {
-        get => _paths.Count > 0 ? (Vector2[])_paths[0].Clone() : Array.Empty<Vector2>();
+        get => _paths.Count > 0 ? (Vector2[])PathAt(0).Clone() : Array.Empty<Vector2>();
         set => SetPath(0, value);
     }
 
@@ -63,6 +68,7 @@ public sealed class PolygonCollider2D : Collider2D
     {
         StorePath(index, points);
         _band = null;
+        _plus = _minus = null;
         InvalidateShape();
     }
 
@@ -75,17 +81,25 @@ public sealed class PolygonCollider2D : Collider2D
     public void SetGrownBand(IReadOnlyList<Vector2> outline, int keptRungs)
     {
         int rungs = outline.Count / 2;
-        bool usable = _band is not null && _paths.Count == 1 && Offset == Vector2.Zero && _mergeTolerance == 0
-            && keptRungs >= 1 && keptRungs <= _paths[0].Length / 2 && keptRungs <= rungs;
+        bool usable = _band is not null && _plus is not null && _paths.Count == 1 && Offset == Vector2.Zero && _mergeTolerance == 0
+            && keptRungs >= 1 && keptRungs <= _plus.Count && keptRungs <= rungs;
         int side = _bandSide;
-        StorePath(0, outline);
         if (!usable || !BandLayout.IsBandFrom(outline, keptRungs - 1, ref side))
         {
-            _band = null;
-            InvalidateShape();
+            SetPath(0, outline);
             return;
         }
+        for (int i = keptRungs - 1; i < rungs; i++)
+            if (!AetherMath.IsFinite(outline[rungs + i]) || !AetherMath.IsFinite(outline[rungs - 1 - i])) throw new ArgumentException($"rung {i} is not finite", nameof(outline));
         _bandSide = side;
+        _plus!.RemoveRange(keptRungs, _plus.Count - keptRungs);
+        _minus!.RemoveRange(keptRungs, _minus.Count - keptRungs);
+        for (int i = keptRungs; i < rungs; i++)
+        {
+            _plus.Add(outline[rungs + i]);
+            _minus.Add(outline[rungs - 1 - i]);
+        }
+        _pathStale = true;
         // segment i lies between rungs i and i + 1: those before keptRungs - 1 did not move
         int firstChanged = keptRungs - 1;
         var band = _band!;
@@ -95,6 +109,27 @@ public sealed class PolygonCollider2D : Collider2D
         for (int i = firstChanged; i + 1 < rungs; i++)
             if (BandLayout.Quad(outline, i) is { } quad) band.Add((i, quad));
         ReplaceShapesFrom(keep, band.Count - keep, j => LocalShape.Polygon(band[keep + j].Quad));
+    }
+
+    // path 0 as stored, written out from its growing pairs first when they are newer
+    private Vector2[] PathAt(int index)
+    {
+        if (index == 0) Materialize();
+        return _paths[index];
+    }
+
+    private void Materialize()
+    {
+        if (!_pathStale || _plus is null || _minus is null) return;
+        _pathStale = false;
+        int n = _plus.Count;
+        var path = new Vector2[2 * n];
+        for (int i = 0; i < n; i++)
+        {
+            path[n + i] = _plus[i];
+            path[n - 1 - i] = _minus[i];
+        }
+        _paths[0] = path;
     }
 
     private void StorePath(int index, IReadOnlyList<Vector2> points)
@@ -115,12 +150,14 @@ public sealed class PolygonCollider2D : Collider2D
     public Vector2[] GetPath(int index)
     {
         if (index < 0 || index >= _paths.Count) throw new ArgumentException("no such path", nameof(index));
-        return (Vector2[])_paths[index].Clone();
+        return (Vector2[])PathAt(index).Clone();
     }
 
     private protected override void BuildLocalShapes(List<LocalShape> into)
     {
+        Materialize();
         _band = null;
+        _plus = _minus = null;
         for (int p = 0; p < _paths.Count; p++)
         {
             var path = _paths[p];
@@ -144,6 +181,10 @@ public sealed class PolygonCollider2D : Collider2D
             return true;
         }
         _bandSide = side;
+        int rungs = path.Length / 2;
+        _plus = new List<Vector2>(rungs);
+        _minus = new List<Vector2>(rungs);
+        for (int i = 0; i < rungs; i++) { _plus.Add(path[rungs + i]); _minus.Add(path[rungs - 1 - i]); }
         _band = new List<(int, Vector2[])>();
         for (int i = 0; i + 1 < path.Length / 2; i++)
             if (BandLayout.Quad(path, i) is { } quad) { _band.Add((i, quad)); into.Add(LocalShape.Polygon(quad)); }
@@ -152,8 +193,10 @@ public sealed class PolygonCollider2D : Collider2D
 
     private protected override void CopyShapeState()
     {
+        Materialize();
         _paths = _paths.ConvertAll(p => (Vector2[])p.Clone());
         _band = null;
+        _plus = _minus = null;
     }
 
     private static Vector2[] DefaultPath() => new Vector2[] { new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f) };
