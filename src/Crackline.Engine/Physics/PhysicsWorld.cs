@@ -163,9 +163,20 @@ internal sealed class PhysicsWorld : IEngineSystem
         c.ShapeDirty = true;
     }
 
+    // Past this many pieces, replacing all of a body's only collider makes a fresh body: the physics
+    // library finds each removed piece by a linear search and, on a dynamic body, recomputes the
+    // mass after each, which grows with the square of the count.
+    private const int FreshBodyAbove = 32;
+
     private void Rebuild(Collider2D c, (int, Vector3) key)
     {
         ResolveHost(c);
+        if (c.Host is { Body: not null } whole && c.StableShapePrefix == 0 && c.Fixtures.Count > FreshBodyAbove && whole.Colliders.Count == 1)
+        {
+            RemoveBody(whole);
+            AddBody(whole);
+            ResolveHost(c);
+        }
         key = PoseKeyOf(c);
         var toBody = c.Host is { } host ? TransformMatrices.ToBody(c.Transform, host.Transform) : TransformMatrices.ToWorld(c.Transform);
         var body = c.Host?.Body ?? _ground;

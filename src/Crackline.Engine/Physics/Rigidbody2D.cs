@@ -50,8 +50,6 @@ public sealed class Rigidbody2D : Component
         set
         {
             if (_bodyType == value) return;
-            // pending collider changes land first: removing pieces from a dynamic body recomputes its mass for each one
-            if (Body is not null && PhysicsWorld.Current is { World.IsLocked: false } world) world.Sync();
             _bodyType = value;
             if (Body is null) return;
             Body.BodyType = ToAether(value);

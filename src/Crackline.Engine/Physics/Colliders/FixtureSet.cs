@@ -16,6 +16,7 @@ namespace Crackline.Engine.Physics.Colliders;
 internal sealed class FixtureSet
 {
     private readonly List<(Fixture Fixture, ShapeKind Kind, Vector2[] Key, float Radius, int Source)> _slots = new();
+    private const int BatchAbove = 32;
     private Matrix3x2 _toBody;
     private float _radiusScale = float.NaN;
 
@@ -72,6 +73,10 @@ internal sealed class FixtureSet
             changed = true;
         }
         FirstChanged = Math.Min(FirstChanged, kept);
+        // a body taken out while many pieces are added gets each piece into the broad phase once, not once more for
+        // every filter setting; only when no piece stays, since taking it out also ends its contacts
+        bool batch = kept == 0 && fresh.Count > BatchAbove && host.Enabled;
+        if (batch) host.Enabled = false;
         for (int i = kept - firstFresh; i < fresh.Count; i++)
         {
             var (kind, points, radius, source) = fresh[i];
@@ -80,6 +85,7 @@ internal sealed class FixtureSet
             _slots.Add((fixture, kind, points, radius, source));
             changed = true;
         }
+        if (batch) host.Enabled = true;
         return changed;
     }
 

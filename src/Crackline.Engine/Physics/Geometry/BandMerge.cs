@@ -25,35 +25,54 @@ internal static class BandMerge
     public static bool TryDecompose(IReadOnlyList<Vector2> outline, float tolerance, List<Vector2[]> into)
     {
         if (!BandLayout.IsBand(outline)) return false;
-        var quads = new List<Vector2[]>();
-        BandLayout.Quads(outline, 0, quads);
+        int n = outline.Count / 2;
+        var quads = new List<Vector2[]>(n);
+        var headings = new List<Vector2>(n);
+        for (int i = 0; i + 1 < n; i++)
+        {
+            if (BandLayout.Quad(outline, i) is not { } quad) continue;
+            quads.Add(quad);
+            headings.Add(Heading(outline, n, i));
+        }
         if (quads.Count == 0) return true;
         float width = MeanRung(outline);
         var cover = Cover.Of(quads, width);
         var pieces = new List<Vector2[]>();
-        // a stroke that still has many pieces is coarsened, up to half the line's width out of the band
+        // a stroke that still has many pieces is joined again more coarsely, up to half the line's width out of it,
+        // while that still pays (a long stroke of straight runs is held at its count by the pieces' length)
+        int previous = int.MaxValue;
         for (float scale = 1; ; scale *= 2)
         {
             pieces.Clear();
-            Join(quads, cover, tolerance * scale, MaxExtentInWidths * width * scale, pieces);
-            if (pieces.Count <= PieceBudget || tolerance * scale >= width * 0.5f) break;
+            Join(quads, headings, cover, tolerance * scale, MaxExtentInWidths * width, pieces);
+            if (pieces.Count <= PieceBudget || tolerance * scale >= width * 0.5f || pieces.Count > previous * 0.9f) break;
+            previous = pieces.Count;
         }
         into.AddRange(pieces);
         return true;
     }
 
-    /// <summary>Pieces above which a body is merged again with a coarser tolerance.</summary>
+    /// <summary>Pieces above which a body is joined again with a coarser tolerance.</summary>
     public const int PieceBudget = 96;
 
-    private static void Join(List<Vector2[]> quads, Cover cover, float tolerance, float maxExtent, List<Vector2[]> into)
+    // Direction of segment i between the middles of its two rungs.
+    private static Vector2 Heading(IReadOnlyList<Vector2> outline, int n, int i)
+    {
+        var along = outline[n + i + 1] + outline[n - 2 - i] - outline[n + i] - outline[n - 1 - i];
+        return along.LengthSquared() > 1e-12f ? Vector2.Normalize(along) : Vector2.Zero;
+    }
+
+    private static void Join(List<Vector2[]> quads, List<Vector2> headings, Cover cover, float tolerance, float maxExtent, List<Vector2[]> into)
     {
         float maxExtentSq = maxExtent * maxExtent;
-
         var current = quads[0];
+        // a run of segments in one direction joins into its own hull exactly: no need to look at the ink
+        bool straight = true;
         Span<Vector2> both = stackalloc Vector2[ConvexPieces.MaxVertices + 8];
         for (int i = 1; i < quads.Count; i++)
         {
             var next = quads[i];
+            bool onward = straight && headings[i] != Vector2.Zero && Vector2.Dot(headings[i], headings[i - 1]) > 0.99999f;
             Vector2[]? joined = null;
             if (current.Length + next.Length <= both.Length)
             {
@@ -61,12 +80,18 @@ internal static class BandMerge
                 next.CopyTo(both[current.Length..]);
                 var hull = ConvexPieces.Hull(both[..(current.Length + next.Length)]);
                 if (hull.Length <= ConvexPieces.MaxVertices && Extent(hull) <= maxExtentSq
-                    && cover.OutsideArea(hull) <= tolerance * Perimeter(hull) * 0.5f)
+                    && (onward || cover.OutsideArea(hull) <= tolerance * Perimeter(hull) * 0.5f))
                     joined = hull;
             }
-            if (joined is not null) { current = joined; continue; }
+            if (joined is not null)
+            {
+                current = joined;
+                straight = onward;
+                continue;
+            }
             ConvexPieces.AddIfSolid(current, into);
             current = next;
+            straight = true;
         }
         ConvexPieces.AddIfSolid(current, into);
     }
