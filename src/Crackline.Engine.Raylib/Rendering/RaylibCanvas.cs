@@ -88,13 +88,19 @@ internal sealed class RaylibCanvas : IDisposable
     public void Line(ReadOnlySpan<LineVertex> points, Vector2 offset)
     {
         LineStrip.Build(points, _stripVertices, _stripColors);
-        for (int i = 0; i + 3 < _stripVertices.Count; i += 2)
+        // one batch of triangles per stretch of segments: a long line is a few draw calls, not one per segment
+        const int SegmentsPerBatch = 512;
+        for (int start = 0; start + 3 < _stripVertices.Count; start += 2 * SegmentsPerBatch)
         {
-            Rlgl.CheckRenderBatchLimit(6);
+            int end = Math.Min(_stripVertices.Count - 3, start + 2 * SegmentsPerBatch);
+            Rlgl.CheckRenderBatchLimit(6 * ((end - start) / 2 + 1));
             Rlgl.Begin(DrawMode.Triangles);
-            // the window turns face culling off, so the winding does not matter
-            Vertex(i); Vertex(i + 1); Vertex(i + 2);
-            Vertex(i + 2); Vertex(i + 1); Vertex(i + 3);
+            for (int i = start; i < end; i += 2)
+            {
+                // the window turns face culling off, so the winding does not matter
+                Vertex(i); Vertex(i + 1); Vertex(i + 2);
+                Vertex(i + 2); Vertex(i + 1); Vertex(i + 3);
+            }
             Rlgl.End();
         }
 
