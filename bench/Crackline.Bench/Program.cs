@@ -8,6 +8,7 @@ var suites = new Dictionary<string, Action<string[]>>(StringComparer.OrdinalIgno
     ["physics"] = PhysicsBench.Run,
     ["stroke"] = StrokeBench.Run,
     ["window"] = WindowBench.Run,
+    ["bare-window"] = BareWindow.Run,
 };
 
 if (args.Length == 0 || !suites.TryGetValue(args[0], out var run))

@@ -9,6 +9,7 @@ using Crackline.Game.Data;
 using Crackline.Game.Feedback;
 using Crackline.Game.Drawing;
 using Crackline.Game.Level;
+using Crackline.Game.Play;
 using Crackline.Game.Scenes;
 
 namespace Crackline.Bench.Game;
@@ -35,6 +36,8 @@ internal static class StrokeBench
         Release(content, Loops(2000, 1.3f), "2000-point stroke");
         var big = Release(content, Scribble(8000), "8000-point self-crossing scribble");
         Console.WriteLine(string.Format(Inv, "  release of the 8000-point scribble / release of the 500-point stroke: {0:0.00}  (target 3 or less)", big / small));
+        Console.WriteLine("stroke: whole headless plays of level 8, wall time (median of 3): the stored solution against scribbles that used to stall");
+        Plays(content);
         Console.WriteLine("stroke: frames while a 2000-point stroke falls among level 2's bodies, breaks its eggs and comes to rest (180 frames, after one unmeasured run)");
         FallingFrames(content, 2000, report: false);
         FallingFrames(content, 2000, report: true);
@@ -156,6 +159,34 @@ internal static class StrokeBench
             body.Remove(body.FixtureList[body.FixtureList.Count - 1]);
         }
         return Median(times);
+    }
+
+    private static void Plays(GameContent content)
+    {
+        double Play(Func<LevelScript> script)
+        {
+            var times = new List<double>();
+            for (int round = 0; round < 3; round++)
+            {
+                using var host = Level(content, 7);
+                var watch = Stopwatch.StartNew();
+                PlaySession.Run(host, script());
+                times.Add(watch.Elapsed.TotalMilliseconds);
+            }
+            return Median(times);
+        }
+        double solution = Play(() => LevelScript.Solution(content.Levels[7]));
+        foreach (var (name, speed, seed) in new[] { ("a 10-second scribble across the board (40-120 px a frame)", 50f, 11), ("another, through the walls", 50f, 5) })
+        {
+            double scribble = Play(() => LevelScript.Stroke(Jumps(new Random(seed), 150), speed));
+            Console.WriteLine(string.Format(Inv, "  {0}: {1:0} ms; the solution {2:0} ms; ratio {3:0.00}  (target 4 or less)", name, scribble, solution, scribble / solution));
+        }
+    }
+
+    private static IEnumerable<Vector2> Jumps(Random random, int count)
+    {
+        yield return new Vector2(0, 0.5f);
+        for (int i = 0; i < count; i++) yield return new Vector2((float)(random.NextDouble() * 5 - 2.5), (float)(random.NextDouble() * 8 - 4));
     }
 
     // The finish and the first step into one list, the next two steps (each) into the other.

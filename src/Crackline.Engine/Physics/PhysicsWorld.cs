@@ -27,6 +27,8 @@ internal sealed class PhysicsWorld : IEngineSystem
     private readonly ContactReporter _contacts;
     private readonly ColliderClicks _clicks;
     private readonly List<nkast.Aether.Physics2D.Dynamics.Contacts.Contact> _skippedContinuous = new();
+    private readonly HashSet<Body> _sweptThisStep = new();
+    private float _stepSeconds;
     private bool _hostsDirty;
 
     public PhysicsWorld()
@@ -53,10 +55,12 @@ internal sealed class PhysicsWorld : IEngineSystem
     {
         Sync();
         BeforeStep(deltaSeconds);
+        _stepSeconds = deltaSeconds;
         World.Step(deltaSeconds);
         // the skip lasts for the continuous pass only; the contact is as real as ever
         foreach (var contact in _skippedContinuous) contact.Enabled = true;
         _skippedContinuous.Clear();
+        _sweptThisStep.Clear();
         AfterStep();
         _contacts.Collect(World);
         foreach (var fragment in _fragments) fragment.Step(deltaSeconds);
@@ -212,11 +216,34 @@ internal sealed class PhysicsWorld : IEngineSystem
         var a = contact.FixtureA.Body;
         var b = contact.FixtureB.Body;
         if (!contact.IsTouching || !contact.Enabled) return;
-        if (SkipsAgainst(a, b) || SkipsAgainst(b, a))
-        {
-            contact.Enabled = false;
-            _skippedContinuous.Add(contact);
-        }
+        var self = SkipsAgainst(a, b) ? a : SkipsAgainst(b, a) ? b : null;
+        if (self is null) return;
+        Skip(contact);
+        // a body resting on or wedged in walls that moves less than a sliver this step cannot pass through one:
+        // its pieces still apart from the walls skip the pass too, which otherwise repeats for every piece
+        if (_sweptThisStep.Add(self) && Travel(self) < SafeTravel)
+            for (var edge = self.ContactList; edge is not null; edge = edge.Next)
+                if (edge.Contact.Enabled && edge.Other.BodyType == BodyType.Static) Skip(edge.Contact);
+    }
+
+    // World units a body may move in one step without the continuous pass: under half a drawn line's width.
+    private const float SafeTravel = 0.05f;
+
+    private void Skip(nkast.Aether.Physics2D.Dynamics.Contacts.Contact contact)
+    {
+        contact.Enabled = false;
+        _skippedContinuous.Add(contact);
+    }
+
+    // How far any point of the body goes in this step at its present speed and spin.
+    private float Travel(Body body)
+    {
+        float reach = 0;
+        var centre = body.LocalCenter;
+        foreach (var fixture in body.FixtureList)
+            if (fixture.Shape is nkast.Aether.Physics2D.Collision.Shapes.PolygonShape polygon)
+                foreach (var v in polygon.Vertices) reach = MathF.Max(reach, (v - centre).Length());
+        return (body.LinearVelocity.Length() + MathF.Abs(body.AngularVelocity) * reach) * _stepSeconds;
     }
 
     private static bool SkipsAgainst(Body self, Body other) =>

@@ -29,6 +29,11 @@ public class BandColliderTests
 
     [Theory]
     [MemberData(nameof(StrokeShapes.Names), MemberType = typeof(StrokeShapes))]
+    public void Every_stroke_outline_is_seen_as_a_band(string shape) =>
+        Assert.True(BandLayout.IsBand(Bands.Outline(StrokeShapes.Get(shape), 0.12f)));
+
+    [Theory]
+    [MemberData(nameof(StrokeShapes.Names), MemberType = typeof(StrokeShapes))]
     public void A_merged_body_keeps_its_mass_and_centre_and_stays_close_in_area_and_inertia(string shape)
     {
         var outline = Bands.Outline(StrokeShapes.Get(shape), 0.12f);

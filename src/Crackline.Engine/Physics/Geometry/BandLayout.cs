@@ -14,6 +14,7 @@ internal static class BandLayout
     // Facing points are placed with float trigonometry; this admits their rounding, not a different shape.
     private const float SquarenessTolerance = 2e-3f;
     private const float TinySquared = 1e-12f;
+    private const float HairSquared = 1e-8f;
 
     public static bool TryDecompose(IReadOnlyList<Vector2> outline, List<Vector2[]> into)
     {
@@ -69,7 +70,8 @@ internal static class BandLayout
             var rung = plus - minus;
             var along = (Plus(outline, n, i + 1) + Minus(outline, n, i + 1) - plus - minus) * 0.5f;
             float rungSq = rung.LengthSquared(), alongSq = along.LengthSquared();
-            if (rungSq < TinySquared || alongSq < TinySquared) continue;
+            // a segment of a hair's length points anywhere after rounding; its quad is as small as it is
+            if (rungSq < TinySquared || alongSq < HairSquared) continue;
             anyRung = true;
             float scale = MathF.Sqrt(rungSq * alongSq);
             if (MathF.Abs(Vector2.Dot(rung, along)) > SquarenessTolerance * scale) return false;
