@@ -1,9 +1,9 @@
 using Crackline.Game.Data;
 using Crackline.Engine.Core;
 using Crackline.Engine.Hosting;
-using Crackline.Engine.Hosting.CommandLine;
 using Crackline.Engine.Sdk;
 using Crackline.Game.Level;
+using Crackline.Game.Play.Check;
 using Crackline.Game.Scenes;
 
 namespace Crackline.Game.Play;
@@ -30,15 +30,36 @@ public static class GameCommands
     }
 
     /// <summary>
-    /// Runs the host from the launch scene as the options ask: plain play, recorded play, or scripted
+    /// --check-levels --deep: every level file validated, then measured in a child process of its own,
+    /// a table printed per level; 0 when every level meets the thresholds, 1 when one does not, 2 when a file is
+    /// refused or a level could not be measured.
+    /// </summary>
+    public static int CheckLevelsDeep(string assetsDirectory, ChildCommand child, TextWriter output, TextWriter errors)
+    {
+        if (CheckLevels(assetsDirectory, TextWriter.Null, errors) != Won) return Refused;
+        var check = DeepCheck.Run(assetsDirectory, child);
+        check.Write(output);
+        return check.AnyUnmeasured ? Refused : check.AllPass ? Won : Failed;
+    }
+
+    /// <summary>The child's part of the deep check: one level file measured, its report printed as one line of JSON.</summary>
+    public static int CheckOneLevel(string levelFile, string assetsDirectory, TextWriter output)
+    {
+        var check = new DeepLevelCheck(LevelCheckSettings.Load(assetsDirectory), new LevelTrials(GameContent.Load(assetsDirectory)));
+        output.WriteLine(System.Text.Json.JsonSerializer.Serialize(check.Measure(levelFile), DeepCheckRunner.Json));
+        return Won;
+    }
+
+    /// <summary>
+    /// Runs the host from the launch scene as the request asks: plain play, recorded play, or scripted
     /// play until the level's result is settled (prints "won level N" or "failed level N").
     /// Returns the exit code.
     /// </summary>
-    public static int Run(LaunchOptions options, GameHost host, IReadOnlyList<LevelFile> levels, TextWriter output, TextWriter errors)
+    public static int Run(PlayRequest request, GameHost host, IReadOnlyList<LevelFile> levels, TextWriter output, TextWriter errors)
     {
         IPlayScript? script = null;
-        int? level = options.Level;
-        if (options.Play is { } play)
+        int? level = request.Level;
+        if (request.Play is { } play)
         {
             try
             {
@@ -52,11 +73,11 @@ public static class GameCommands
         }
         // Only a change is written, so a fresh store asked for level 1 stays empty.
         if (level is { } n && PrefsManager.level != n - 1) PrefsManager.level = n - 1;
-        if (options.RecordPath is { } record) host.Runtime.AddSystem(new PlayRecorder(record));
+        if (request.RecordPath is { } record) host.Runtime.AddSystem(new PlayRecorder(record));
         host.LoadFirstScene(CracklineScenes.Launch);
         if (script is null)
         {
-            host.Run(options.Frames);
+            host.Run(request.Frames);
             return Won;
         }
         return Play(host, script, output);
@@ -84,9 +105,10 @@ public static class GameCommands
             return Failed;
         }
         int number = PrefsManager.level + 1;
-        var outcome = PlaySession.Run(host, script);
-        output.WriteLine(PlaySession.Describe(outcome, number));
-        return outcome == PlayOutcome.Won ? Won : Failed;
+        var result = PlaySession.Play(host, script);
+        output.WriteLine(PlaySession.Describe(result.Outcome, number));
+        if (!result.Won) output.WriteLine(PlaySession.DescribeReason(result.Reason));
+        return result.Won ? Won : Failed;
     }
 
     // The solution belongs to the level the game scene loads, which is known only once it has.

@@ -1,6 +1,7 @@
-using Crackline.Engine.Hosting.CommandLine;
+using Crackline.CommandLine;
+using Crackline.Engine.Sdk.RemoteConfig;
 
-namespace Crackline.Engine.Tests.Hosting.CommandLine;
+namespace Crackline.Tests.CommandLine;
 
 public class LaunchOptionsParserTests
 {
@@ -38,12 +39,13 @@ public class LaunchOptionsParserTests
     {
         var o = Parse("--frames", "120", "--data-dir", "save", "--screenshot", "shots/a.png", "--at-frame", "60",
             "--offline", "--dev", "--seed", "-7", "--level", "3", "--play", "solution", "--record", "/tmp/r.json",
-            "--check-levels", "--ads-fill", "0.25", "--device-memory-mb", "1536");
+            "--check-levels", "--deep", "--check-level", "levels/a.json", "--ads-fill", "0.25", "--device-memory-mb", "1536");
         Assert.Equal(120, o.Frames);
         Assert.Equal("/home/player/games/save", o.DataDirectory);
         Assert.Equal("/home/player/games/shots/a.png", o.ScreenshotPath);
         Assert.Equal(60, o.ScreenshotFrame);
-        Assert.True(o.Offline && o.Development && o.CheckLevels);
+        Assert.True(o.Offline && o.Development && o.CheckLevels && o.DeepCheck);
+        Assert.Equal("/home/player/games/levels/a.json", o.CheckLevelFile);
         Assert.Equal(-7, o.Seed);
         Assert.Equal(3, o.Level);
         Assert.Equal("solution", o.Play);
@@ -73,6 +75,23 @@ public class LaunchOptionsParserTests
         Assert.Equal(42, host.Seed);
         Assert.Equal(DefaultData, host.DataDirectory);
         Assert.True(host.Development && host.Offline);
+        Assert.Equal("com.crackline.game", host.App.Identifier);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false, "--headless")]
+    [InlineData(false, "--play", "nothing")]
+    public void Full_screen_ads_wait_for_a_player_only_in_a_window_without_a_script(bool attended, params string[] args) =>
+        Assert.Equal(attended, Parse(args).ToHostOptions().Ads.Attended);
+
+    [Fact]
+    public void Service_overrides_are_read_into_the_host_options_and_remote_values_repeat()
+    {
+        var services = Parse("--firebase-failures", "4", "--fetch", "FAIL", "--remote", "ADGap=abc", "--remote", "Mode=a=b", "--remote", "ADGap=30")
+            .ToHostOptions().Services;
+        Assert.Equal((4, FetchOutcome.Fail), (services.FailedDependencyChecks, services.Fetch));
+        Assert.Equal(new Dictionary<string, string> { ["ADGap"] = "30", ["Mode"] = "a=b" }, services.RemoteValues);
     }
 
     [Theory]
@@ -89,11 +108,16 @@ public class LaunchOptionsParserTests
     [InlineData("--ads-fill needs a number from 0 to 1, not 'NaN'", "--ads-fill", "NaN")]
     [InlineData("--ads-fill needs a number from 0 to 1, not '0,5'", "--ads-fill", "0,5")]
     [InlineData("--data-dir needs a path", "--data-dir", "")]
+    [InlineData("--fetch takes true, false, fail, not 'maybe'", "--fetch", "maybe")]
+    [InlineData("--fetch takes true, false, fail, not '1'", "--fetch", "1")]
+    [InlineData("--firebase-failures must be at least 0, not -1", "--firebase-failures", "-1")]
+    [InlineData("--remote takes KEY=VALUE, not '=1'", "--remote", "=1")]
     public void Bad_flags_and_values_are_refused_with_the_reason(string reason, params string[] args) =>
         Assert.Equal(reason, Refused(args));
 
     [Theory]
     [InlineData("--at-frame needs --screenshot", "--at-frame", "5")]
+    [InlineData("--deep needs --check-levels", "--deep")]
     [InlineData("--screenshot needs the window (drop --headless)", "--headless", "--screenshot", "a.png")]
     [InlineData("--record needs the window (drop --headless)", "--headless", "--record", "r.json")]
     [InlineData("--at-frame 60 is past the last frame (50)", "--frames", "50", "--screenshot", "a.png", "--at-frame", "60")]
@@ -114,5 +138,5 @@ public class LaunchOptionsParserTests
     [InlineData(null, "/home/p/.local/share/crackline")]
     [InlineData("relative/dir", "/home/p/.local/share/crackline")]
     public void Default_data_folder_follows_XDG_DATA_HOME_when_it_is_absolute(string? xdg, string expected) =>
-        Assert.Equal(expected, DataFolder.Default(name => name == "XDG_DATA_HOME" ? xdg : null, "/home/p"));
+        Assert.Equal(expected, DataFolder.Default("crackline", name => name == "XDG_DATA_HOME" ? xdg : null, "/home/p"));
 }
