@@ -100,9 +100,9 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IDisposable
 
         FollowFocus(host);
 
-        // no frame runs while paused, so keep hearing the window here (the last frame stays on screen);
-        // a frame held by the player is drawn, with its overlay, and presenting it hears the window
-        if (host.IsPaused && !(host.IsHeldByPlayer && !minimized && !host.IsPausedFor(PauseReason.FullScreenAd)))
+        // no frame runs while in the background, so keep hearing the window here; a full-screen ad draws its own
+        // frames, at the window's rate, and so does a game held by the player (with its overlay)
+        if (host.IsPaused && !Crackline.Engine.Sdk.AppFocus.IsCovered && !(host.IsHeldByPlayer && !minimized))
         {
             PollInputEvents();
             WaitTime(1.0 / 30);
