@@ -9,8 +9,14 @@ using Crackline.Game.Scenes;
 var parsed = LaunchOptionsParser.Parse(args);
 if (parsed.Options is not { } options) return Usage.Refuse(parsed.Error!);
 if (options.Help) return Usage.Show();
-if (options.CheckLevels) return GameCommands.CheckLevels(options.ToHostOptions().AssetsDirectory, Console.Out, Console.Error);
+if (options.CheckLevels)
+    return GameCommands.CheckLevels(options.ToHostOptions().AssetsDirectory, Console.Out, Console.Error, args.Contains("--data-dir") ? options.DataDirectory : null);
+if (Preflight.Refusal(options) is { } refusal)
+{
+    Console.Error.WriteLine(refusal);
+    return Usage.BadCommandLine;
+}
 GameContent content;
 try { content = Scenes.Register(options); }
 catch (LevelFileException e) { Console.Error.WriteLine($"crackline: {e.Message}"); return Usage.BadCommandLine; }
-return Launcher.Run(options, content);
+return CrashGuard.Run(options, () => Launcher.Run(options, content));

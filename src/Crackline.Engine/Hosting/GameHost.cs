@@ -67,7 +67,7 @@ public sealed class GameHost : IDisposable
         Time.Clock = () => Now;
         Log.ConsoleEnabled = Options.LogToConsole;
         Log.ColouredConsole = Options.Development;
-        if (Options.DataDirectory is { } dir) Log.SetFile(Path.Combine(dir, "logs", "crackline.log"));
+        if (Options.DataDirectory is { } dir) Log.SetFile(LogFile(dir));
         Scripted = new ScriptedInput();
         Runtime.InputSource = backend?.Input ?? Scripted;
         DefaultSystems.AddTo(Runtime, this);
@@ -225,6 +225,9 @@ public sealed class GameHost : IDisposable
     }
 
     public bool HasQuit => _quit;
+
+    /// <summary>The log file of the data folder.</summary>
+    public static string LogFile(string dataDirectory) => Path.Combine(dataDirectory, "logs", "crackline.log");
 
     public void Dispose() => Quit();
 }

@@ -30,27 +30,17 @@ public static class LevelLoader
         return files.Select(f => (Path.GetFileName(f), Load(f))).ToArray();
     }
 
-    public static LevelFile Load(string path) => Parse(Path.GetFileName(path), File.ReadAllText(path));
-
-    public static LevelFile Parse(string file, string json)
+    public static LevelFile Load(string path)
     {
-        LevelFile? level;
-        try
-        {
-            level = JsonSerializer.Deserialize<LevelFile>(json, Json);
-        }
-        catch (JsonException e)
-        {
-            throw new LevelFileException(file, e.Path ?? "$", FirstLine(e.Message));
-        }
-        if (level is null) throw new LevelFileException(file, "$", "empty file");
-        LevelValidator.Check(file, level);
+        var level = GameFile.Read<LevelFile>(path, Limits.Level, Json);
+        LevelValidator.Check(Path.GetFileName(path), level);
         return level;
     }
 
-    private static string FirstLine(string message)
+    public static LevelFile Parse(string file, string json)
     {
-        int cut = message.IndexOf(". Path:", StringComparison.Ordinal);
-        return cut > 0 ? message[..cut] : message;
+        var level = GameFile.Parse<LevelFile>(file, json, Limits.Level, Json);
+        LevelValidator.Check(file, level);
+        return level;
     }
 }

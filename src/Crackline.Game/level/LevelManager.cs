@@ -43,6 +43,10 @@ public class LevelManager : Behaviour
     /// <summary>Why the level failed; None while it has not.</summary>
     public FailReason failReason { get; private set; }
     public bool win;
+    /// <summary>The level stored when the win was paid, so an app that dies under the following ad keeps it.</summary>
+    private int? winAdvance;
+    /// <summary>The won level's advance is in the store.</summary>
+    public bool winStored => winAdvance is not null;
 
     protected override void Start()
     {
@@ -88,7 +92,7 @@ public class LevelManager : Behaviour
         EventsTracker.Instance?.TrackLevelProgressionStatus(ProgressStatusType.Started, LevelText());
     }
 
-    private string LevelText() => (level + 1).ToString(CultureInfo.InvariantCulture);
+    private string LevelText() => Saturating.Shown(level);
 
     public void PointerUp()
     {
@@ -153,6 +157,9 @@ public class LevelManager : Behaviour
     public void OpenWinPanel()
     {
         if (levelfailed) return;
+        // Stored before the coins are paid: a run that ends now must not replay the level and pay again.
+        winAdvance ??= Next(level);
+        PrefsManager.level = winAdvance.Value;
         UiManager.instance?.Win();
         EventsTracker.Instance?.TrackLevelProgressionStatus(ProgressStatusType.Completed, LevelText());
         AdsManager.Instance?.PlayInterstitialAd("GameOver");
@@ -161,10 +168,22 @@ public class LevelManager : Behaviour
     public void IncreaseLevel()
     {
         if (levelfailed) return;
-        level += 1;
-        PrefsManager.level = level;
+        if (winAdvance is { } stored)
+        {
+            // The win's advance is already stored; raising it again would skip a level.
+            if (level == stored) return;
+            level = stored;
+        }
+        else
+        {
+            level = Next(level);
+            PrefsManager.level = level;
+        }
         UiManager.LevelHintShown = false;
     }
+
+    /// <summary>The level after this one; the last number of the range stays the last.</summary>
+    public static int Next(int level) => level == int.MaxValue ? level : level + 1;
 
     private void FailBecause(FailReason reason)
     {

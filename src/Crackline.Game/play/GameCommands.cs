@@ -20,9 +20,9 @@ public static class GameCommands
     private const double LaunchLimitSeconds = 60;
 
     /// <summary>--check-levels: every level and settings file checked, each fault on its own line; 0 when all are sound.</summary>
-    public static int CheckLevels(string assetsDirectory, TextWriter output, TextWriter errors)
+    public static int CheckLevels(string assetsDirectory, TextWriter output, TextWriter errors, string? dataDirectory = null)
     {
-        var faults = LevelCheck.Run(assetsDirectory);
+        var faults = LevelCheck.Run(assetsDirectory, dataDirectory, path => output.WriteLine("checked " + path));
         foreach (var fault in faults) errors.WriteLine(fault);
         if (faults.Count > 0) return Failed;
         output.WriteLine("levels ok");
@@ -80,10 +80,10 @@ public static class GameCommands
         // The script starts with the game scene's first frame, where a recording starts too.
         if (!host.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == CracklineScenes.Game || host.HasQuit, frames) || host.HasQuit)
         {
-            output.WriteLine("failed level " + (PrefsManager.level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            output.WriteLine("failed level " + Saturating.Shown(PrefsManager.level));
             return Failed;
         }
-        int number = PrefsManager.level + 1;
+        int number = Saturating.Add(PrefsManager.level, 1);
         var outcome = PlaySession.Run(host, script);
         output.WriteLine(PlaySession.Describe(outcome, number));
         return outcome == PlayOutcome.Won ? Won : Failed;

@@ -25,7 +25,7 @@ public sealed class PlayRecorder(string path) : IEngineSystem
         {
             if (active.BuildIndex != CracklineScenes.Game) return;
             _scene = active;
-            _recording = new RecordedPlay { Level = PrefsManager.level + 1 };
+            _recording = new RecordedPlay { Level = Saturating.Add(PrefsManager.level, 1) };
         }
         else if (active != _scene)
         {

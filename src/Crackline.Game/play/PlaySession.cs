@@ -21,7 +21,6 @@ public static class PlaySession
     {
         float frame = (float)host.Options.FrameSeconds;
         float idle = 0;
-        int savedAtStart = PrefsManager.level;
         PlayOutcome? outcome = null;
         for (int i = 0; i < maxFrames; i++)
         {
@@ -37,7 +36,7 @@ public static class PlaySession
             if (script.FrameSeconds is { } seconds && host.IsHeadless) host.Step(seconds);
             else host.Step();
             if (LevelManager.Instance is not { } lm) continue;
-            if (lm.win && PrefsManager.level > savedAtStart) outcome = PlayOutcome.Won;
+            if (lm.win && lm.winStored) outcome = PlayOutcome.Won;
             else if (lm.levelfailed && lm.levelFinished && !lm.IsInvoking(nameof(LevelManager.OpenFailedPanel))) outcome = PlayOutcome.Failed;
             // Without a finished stroke the timer never starts; a level left alone is not won.
             bool waiting = script.Done && !lm.calculateGameTime && !lm.levelFinished && !lm.levelfailed;

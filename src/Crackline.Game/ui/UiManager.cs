@@ -103,7 +103,7 @@ public sealed partial class UiManager : Behaviour
 
     public void ShowLevelNumber(int level)
     {
-        if (levelTxt is not null) levelTxt.Content = "LEVEL " + (level + 1).ToString(CultureInfo.InvariantCulture);
+        if (levelTxt is not null) levelTxt.Content = "LEVEL " + Saturating.Shown(level);
     }
 
     public void UpdateUserCoins()
@@ -151,8 +151,8 @@ public sealed partial class UiManager : Behaviour
 
     public int UnlockLevelReward(int skinUnlock, int lineUnlock)
     {
-        PrefsManager.SkinUnlockAtLevel = PrefsManager.level + skinUnlock;
-        PrefsManager.LineUnlockAtLevel = PrefsManager.level + lineUnlock;
+        PrefsManager.SkinUnlockAtLevel = Saturating.Add(PrefsManager.level, skinUnlock);
+        PrefsManager.LineUnlockAtLevel = Saturating.Add(PrefsManager.level, lineUnlock);
         return PrefsManager.LineUnlockAtLevel;
     }
 
@@ -166,7 +166,7 @@ public sealed partial class UiManager : Behaviour
     {
         gameplayPanel?.SetActive(false);
         AudioManager.instance?.ConfettiSfx();
-        userCoins += 70;
+        userCoins = Saturating.Add(userCoins, 70);
         PrefsManager.UserCoins = userCoins;
         UpdateUserCoins();
         winPanel?.SetActive(true);
@@ -195,12 +195,23 @@ public sealed partial class UiManager : Behaviour
 
     public void DrawStart()
     {
-        settingBtn?.SetActive(false);
-        hintBtn?.SetActive(false);
-        adCashBtn?.SetActive(false);
-        lineColorBtn?.SetActive(false);
-        skipBtn?.SetActive(false);
+        foreach (var button in new[] { settingBtn, hintBtn, adCashBtn, lineColorBtn, skipBtn })
+        {
+            if (button is not { ActiveSelf: true }) continue;
+            button.SetActive(false);
+            _hiddenByDraw.Add(button);
+        }
     }
+
+    /// <summary>A press that left no stroke gives back the buttons its drawing hid.</summary>
+    public void DrawEnded()
+    {
+        foreach (var button in _hiddenByDraw)
+            if (button.IsAlive()) button.SetActive(true);
+        _hiddenByDraw.Clear();
+    }
+
+    private readonly List<GameObject> _hiddenByDraw = new();
 
     public void LineSelected(int index)
     {

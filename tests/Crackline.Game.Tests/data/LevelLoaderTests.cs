@@ -21,7 +21,7 @@ public class LevelLoaderTests
     [InlineData("""{"badEggs":[{"x":0,"y":-3}],"solution":[[0,0],[1]]}""", "solution[1]")]
     [InlineData("""{"badEggs":[{"x":0,"y":-3}],"wheelTutorial":true,"solution":[[0,0],[1,0]]}""", "wheelTutorial")]
     [InlineData("""{"badEggs":[{"x":0,"y":"low"}],"solution":[[0,0],[1,0]]}""", "badEggs[0].y")]
-    [InlineData("""{"badEggs":[""", "$")]
+    [InlineData("""{"badEggs":[""", "badEggs")]
     public void A_bad_level_file_is_refused_naming_the_file_and_field(string json, string field)
     {
         var e = Assert.Throws<LevelFileException>(() => LevelLoader.Parse("bad.json", json));
