@@ -23,11 +23,11 @@ public sealed class SceneRun : IDisposable
     /// <param name="adsFill">Fill rate of every simulated ad format for this run (null: the shipped settings).</param>
     /// <param name="content">Levels and settings to build the scenes from (null: the shipped ones).</param>
     public SceneRun(bool showMainMenu = false, Action? store = null, int startScene = CracklineScenes.Launch, string? dataDirectory = null,
-        double? adsFill = null, int seed = 1, GameContent? content = null)
+        double? adsFill = null, int seed = 1, GameContent? content = null, string? assetsDirectory = null)
     {
         SdkOverrides.Current = new SdkOverrides { AdsFillRate = adsFill };
         CracklineScenes.Register(content ?? Content, new SceneOptions { ShowMainMenu = showMainMenu });
-        Host = new GameHost(new HostOptions { Seed = seed, LogToConsole = false, DataDirectory = dataDirectory, AssetsDirectory = AssetsDirectory });
+        Host = new GameHost(new HostOptions { Seed = seed, LogToConsole = false, DataDirectory = dataDirectory, AssetsDirectory = assetsDirectory ?? AssetsDirectory });
         store?.Invoke();
         Host.LoadFirstScene(startScene);
         Host.Step();
