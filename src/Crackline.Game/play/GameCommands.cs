@@ -52,7 +52,9 @@ public static class GameCommands
         }
         // Only a change is written, so a fresh store asked for level 1 stays empty.
         if (level is { } n && PrefsManager.level != n - 1) PrefsManager.level = n - 1;
-        if (options.RecordPath is { } record) host.Runtime.AddSystem(new PlayRecorder(record));
+        if (options.RecordPath is { } record) host.Runtime.AddSystem(new PlayRecorder(record, host));
+        // A scripted run keeps the headless clock in the window too, so its result does not hang on frame times.
+        if (script is not null) host.UseFixedClock();
         host.LoadFirstScene(CracklineScenes.Launch);
         if (script is null)
         {
@@ -77,8 +79,8 @@ public static class GameCommands
         host.Runtime.InputSource = host.Scripted;
         SdkDevice.Unattended = true;
         int frames = (int)Math.Ceiling(LaunchLimitSeconds / host.Options.FrameSeconds);
-        // The script starts with the game scene's first frame, where a recording starts too.
-        if (!host.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == CracklineScenes.Game || host.HasQuit, frames) || host.HasQuit)
+        // The script starts where a recording starts: the game scene's first frame with nothing over it.
+        if (!host.RunUntil(() => PlayReady.Now || host.HasQuit, frames) || host.HasQuit)
         {
             output.WriteLine("failed level " + Saturating.Shown(PrefsManager.level));
             return Failed;

@@ -33,7 +33,7 @@ public static class PlaySession
             }
             DismissPopups();
             script.Drive(host, frame);
-            if (script.FrameSeconds is { } seconds && host.IsHeadless) host.Step(seconds);
+            if (script.FrameSeconds is { } seconds && host.HasFixedClock) host.Step(seconds);
             else host.Step();
             if (LevelManager.Instance is not { } lm) continue;
             if (lm.win && lm.winStored) outcome = PlayOutcome.Won;

@@ -11,17 +11,7 @@ namespace Crackline.Game.Tests.Drawing;
 
 public class StrokeReleaseTests
 {
-    // An open board with a wall in the middle; the egg sits on the floor away from it.
-    private static LevelFile Wall() => new()
-    {
-        BadEggs = new() { new EggSpec { X = 2.2f, Y = -3.05f } },
-        Obstacles = new()
-        {
-            new BlockSpec { X = 0, Y = -3.6f, Width = 5.2f, Height = 0.4f, Material = "green" },
-            new BlockSpec { X = 0, Y = 1f, Width = 0.5f, Height = 2f, Material = "green" },
-        },
-        Solution = new() { new[] { -1f, 1f }, new[] { 1f, 1f } },
-    };
+    private static LevelFile Wall() => StrokeInputTests.Wall();
 
     private static GameObject?[] Buttons(UiManager ui) => new[] { ui.settingBtn, ui.hintBtn, ui.adCashBtn, ui.lineColorBtn, ui.skipBtn };
 
