@@ -1,6 +1,7 @@
 using Crackline.Engine.Core;
 using Crackline.Engine.Sdk;
 using Crackline.Game.Scenes;
+using Crackline.Game.UI;
 using Monetization.AdsManagement;
 
 namespace Crackline.Game.Play;
@@ -13,5 +14,5 @@ public static class PlayReady
 {
     public static bool Now =>
         SceneManager.GetActiveScene().BuildIndex == CracklineScenes.Game
-        && !AppFocus.IsCovered && !AdsManager.ShowingAppOpen && !MrecLoadingScreen.isLoading;
+        && !AppFocus.IsCovered && !MrecLoadingScreen.isLoading && !SplashManager.isLoading;
 }

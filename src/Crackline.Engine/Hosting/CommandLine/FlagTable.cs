@@ -16,7 +16,7 @@ public static class FlagTable
         new("--level", "N", "start at level N (1-based)", (o, v) => o.Level = v.Integer(minimum: 1)),
         new("--play", "solution|nothing|FILE", "play the level by script and report the result", (o, v) => o.Play = v.Text is "solution" or "nothing" ? v.Text : v.FullPath()),
         new("--record", "FILE", "record the player's pointer to FILE (window mode)", (o, v) => o.RecordPath = v.FullPath()),
-        new("--check-levels", null, "validate every level file and exit", (o, _) => o.CheckLevels = true),
+        new("--check-levels", null, "check every file the game reads, list them, and exit", (o, _) => o.CheckLevels = true),
         new("--ads-fill", "RATE", "fraction of simulated ad requests that fill, 0 to 1", (o, v) => o.AdsFillRate = v.Fraction()),
         new("--device-memory-mb", "N", "memory the simulated device reports, in MB", (o, v) => o.DeviceMemoryMb = v.Integer(minimum: 0)),
         new("--help", null, "show this help", (o, _) => o.Help = true),
