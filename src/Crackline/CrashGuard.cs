@@ -1,6 +1,6 @@
 using Crackline.Engine.Core;
 using Crackline.Engine.Hosting;
-using Crackline.Engine.Hosting.CommandLine;
+using Crackline.CommandLine;
 
 namespace Crackline;
 
@@ -20,7 +20,7 @@ internal static class CrashGuard
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine(CrashReport.Record(e, GameHost.LogFile(options.DataDirectory)));
+            Console.Error.WriteLine(CrashReport.Record(e, GameHost.LogFile(options.ToHostOptions())));
             return Crashed;
         }
     }

@@ -1,4 +1,4 @@
-using Crackline.Engine.Hosting.CommandLine;
+using Crackline.CommandLine;
 using Crackline.Engine.Raylib.Window;
 using Crackline.Engine.Storage;
 

@@ -44,9 +44,9 @@ public class LevelManager : Behaviour
     public FailReason failReason { get; private set; }
     public bool win;
     /// <summary>The level stored when the win was paid, so an app that dies under the following ad keeps it.</summary>
-    private int? winAdvance;
+    private int? _winAdvance;
     /// <summary>The won level's advance is in the store.</summary>
-    public bool winStored => winAdvance is not null;
+    public bool WinStored => _winAdvance is not null;
 
     protected override void Start()
     {
@@ -158,8 +158,8 @@ public class LevelManager : Behaviour
     {
         if (levelfailed) return;
         // Stored before the coins are paid: a run that ends now must not replay the level and pay again.
-        winAdvance ??= Next(level);
-        PrefsManager.level = winAdvance.Value;
+        _winAdvance ??= Next(level);
+        PrefsManager.level = _winAdvance.Value;
         UiManager.instance?.Win();
         EventsTracker.Instance?.TrackLevelProgressionStatus(ProgressStatusType.Completed, LevelText());
         AdsManager.Instance?.PlayInterstitialAd("GameOver");
@@ -168,7 +168,7 @@ public class LevelManager : Behaviour
     public void IncreaseLevel()
     {
         if (levelfailed) return;
-        if (winAdvance is { } stored)
+        if (_winAdvance is { } stored)
         {
             // The win's advance is already stored; raising it again would skip a level.
             if (level == stored) return;

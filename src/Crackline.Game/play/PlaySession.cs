@@ -36,7 +36,7 @@ public static class PlaySession
             if (script.FrameSeconds is { } seconds && host.HasFixedClock) host.Step(seconds);
             else host.Step();
             if (LevelManager.Instance is not { } lm) continue;
-            if (lm.win && lm.winStored) outcome = PlayOutcome.Won;
+            if (lm.win && lm.WinStored) outcome = PlayOutcome.Won;
             else if (lm.levelfailed && lm.levelFinished && !lm.IsInvoking(nameof(LevelManager.OpenFailedPanel))) outcome = PlayOutcome.Failed;
             // Without a finished stroke the timer never starts; a level left alone is not won.
             bool waiting = script.Done && !lm.calculateGameTime && !lm.levelFinished && !lm.levelfailed;

@@ -69,7 +69,7 @@ public class LevelAdvanceTests
         f.Manager.EggDied();
         f.Manager.EggDied();
         f.Host.RunSeconds(4.0);
-        Assert.True(f.Manager.winStored);
+        Assert.True(f.Manager.WinStored);
         Assert.Equal(int.MaxValue, PrefsManager.level);
         Assert.Equal("2147483648", Saturating.Shown(int.MaxValue));
         Assert.Equal(0, LevelManager.Mod(int.MaxValue, 1));

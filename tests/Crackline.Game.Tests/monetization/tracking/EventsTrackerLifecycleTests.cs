@@ -1,3 +1,4 @@
+using Crackline.Engine.Hosting;
 using Crackline.Engine.Core;
 using Crackline.Engine.Sdk;
 using Crackline.Engine.Sdk.Analytics;
@@ -43,6 +44,27 @@ public class EventsTrackerLifecycleTests
         Assert.Equal(1, Prefs.GetInt("FirstTime_PS_EventsTrackerRun", 0));
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(7, false)]
+    public void Solar_engine_counts_as_initialized_only_on_its_success_code_and_either_answer_ends_the_wait(int code, bool initialized)
+    {
+        using var run = new TrackingRun(new TrackingOptions
+        {
+            UseSolarEngine = true,
+            Services = () =>
+            {
+                TrackingRun.ServicesReady();
+                AnalyticsServices.SolarEngine = new SolarEngineSimulation(new DelayedServiceSettings { InitializationSeconds = 1, ResultCode = code });
+            },
+        });
+        run.Tracker.InitSolarEngine();
+        Assert.True(run.Host.RunUntil(() => run.LinesWith(Done).Any(), 200));
+        Assert.Equal(initialized, run.Tracker.SolarEngineInitialized);
+        Assert.Equal(!initialized, run.Texts(LogLevel.Error).Any(t => t.Contains("SolarEngine initialization failed with code 7")));
+        Assert.Equal(1, Prefs.GetInt("FirstTime_PS_EventsTrackerRun", 0));
+    }
+
     [Fact]
     public void Without_solar_engine_the_routine_does_not_wait_for_it()
     {
@@ -80,10 +102,10 @@ public class EventsTrackerLifecycleTests
         using var second = new TrackingRun(dataDirectory: data);
         Assert.Equal(2, second.Tracker.SessionCount);
         second.Host.Step();
-        second.Host.Pause();
-        second.Host.Resume();
+        second.Host.Pause(PauseReason.Minimized);
+        second.Host.Resume(PauseReason.Minimized);
         second.Host.Step();
-        second.Host.Pause();
+        second.Host.Pause(PauseReason.Minimized);
         Assert.Equal(2, Prefs.GetInt("SessionCount", 0));
     }
 
@@ -108,10 +130,10 @@ public class EventsTrackerLifecycleTests
         run.Tracker.TrackEarningTransaction(GameItemPurchaseSources.Cash, 10, 60, GameEarningSource.None, 1);
         Assert.Equal(4, Prefs.GetInt("SessionCount", 0));
 
-        run.Host.Pause();
+        run.Host.Pause(PauseReason.Minimized);
         Assert.Equal((5, 1, 3), Stored());
 
-        run.Host.Resume();
+        run.Host.Resume(PauseReason.Minimized);
         run.Host.RunSeconds(2);
         Assert.Equal((5, 1, 3), Stored());
 
@@ -130,10 +152,10 @@ public class EventsTrackerLifecycleTests
         SceneManager.LoadScene(1);
         run.Host.Step();
 
-        run.Host.Pause();
+        run.Host.Pause(PauseReason.Minimized);
         Assert.Equal((7, 51, 0), Stored());
         Prefs.SetInt("SessionCount", 99);
-        run.Host.Resume();
+        run.Host.Resume(PauseReason.Minimized);
         run.Host.RunFrames(2);
 
         Assert.Same(live, EventsTracker.Instance);
