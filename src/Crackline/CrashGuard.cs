@@ -5,12 +5,12 @@ using Crackline.CommandLine;
 namespace Crackline;
 
 /// <summary>In the window, an unexpected exception is logged and the player told in one line, not shown a stack dump.</summary>
-internal static class CrashGuard
+public static class CrashGuard
 {
     /// <summary>Exit code of a run ended by an unexpected exception.</summary>
     public const int Crashed = 70;
 
-    public static int Run(LaunchOptions options, Func<int> run)
+    public static int Run(LaunchOptions options, Func<int> run, TextWriter? errors = null)
     {
         // Headless runs are for developers and tests, who want the whole trace.
         if (options.Headless) return run();
@@ -20,7 +20,7 @@ internal static class CrashGuard
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine(CrashReport.Record(e, GameHost.LogFile(options.ToHostOptions())));
+            (errors ?? Console.Error).WriteLine(CrashReport.Record(e, GameHost.LogFile(options.ToHostOptions())));
             return Crashed;
         }
     }

@@ -5,7 +5,7 @@ using Crackline.Engine.Storage;
 namespace Crackline;
 
 /// <summary>What must hold before the game starts: a usable data folder and, for a window, a display.</summary>
-internal static class Preflight
+public static class Preflight
 {
     /// <summary>The one-line message when the game cannot start, or null.</summary>
     public static string? Refusal(LaunchOptions options)

@@ -10,7 +10,7 @@ var parsed = LaunchOptionsParser.Parse(args);
 if (parsed.Options is not { } options) return Usage.Refuse(parsed.Error!);
 if (options.Help) return Usage.Show();
 if (options.CheckLevels)
-    return GameCommands.CheckLevels(options.ToHostOptions().AssetsDirectory, Console.Out, Console.Error, args.Contains("--data-dir") ? options.DataDirectory : null);
+    return GameCommands.CheckLevels(options.ToHostOptions().AssetsDirectory, Console.Out, Console.Error, options.DataDirectoryGiven ? options.DataDirectory : null);
 if (Preflight.Refusal(options) is { } refusal)
 {
     Console.Error.WriteLine(refusal);

@@ -12,7 +12,7 @@ public static class FlagTable
     [
         new("--headless", null, "run without a window, on a fixed clock, as fast as possible", (o, _) => o.Headless = true),
         new("--frames", "N", "quit after N frames", (o, v) => o.Frames = v.Integer(minimum: 1)),
-        new("--data-dir", "DIR", "folder of the player's data (default $XDG_DATA_HOME/crackline or ~/.local/share/crackline)", (o, v) => o.DataDirectory = v.FullPath()),
+        new("--data-dir", "DIR", "folder of the player's data (default $XDG_DATA_HOME/crackline or ~/.local/share/crackline)", (o, v) => { o.DataDirectory = v.FullPath(); o.DataDirectoryGiven = true; }),
         new("--screenshot", "FILE", "write a PNG of the window at the frame given by --at-frame (default 1; with --play, once the result is settled)", (o, v) => o.ScreenshotPath = v.FullPath()),
         new("--at-frame", "K", "the frame of --screenshot", (o, v) => o.ScreenshotFrame = v.Integer(minimum: 1)),
         new("--offline", null, "the device has no internet connection", (o, _) => o.Offline = true),
