@@ -27,20 +27,32 @@ public static class LevelLoader
         if (!Directory.Exists(directory)) throw new LevelFileException(directory, "folder", "no level folder");
         var files = Directory.GetFiles(directory, "*.json").OrderBy(f => f, StringComparer.Ordinal).ToArray();
         if (files.Length == 0) throw new LevelFileException(directory, "folder", "no level files");
-        return files.Select(f => (Path.GetFileName(f), Load(f))).ToArray();
+        var levels = files.Select(f => (Path.GetFileName(f), Load(f))).ToArray();
+        CheckUniqueIds(levels);
+        return levels;
     }
 
-    public static LevelFile Load(string path)
+    /// <summary>Saved progress is keyed by id, so two files must never share one.</summary>
+    public static void CheckUniqueIds(IEnumerable<(string file, LevelFile level)> levels)
     {
-        var level = GameFile.Read<LevelFile>(path, Limits.Level, Json);
-        LevelValidator.Check(Path.GetFileName(path), level);
-        return level;
+        var seen = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (file, level) in levels)
+        {
+            if (seen.TryGetValue(level.Id!, out var first)) throw new LevelFileException(file, "id", $"\"{level.Id}\" is also the id of {first}");
+            seen[level.Id!] = file;
+        }
     }
 
-    public static LevelFile Parse(string file, string json)
+    public static LevelFile Load(string path) => Finish(Path.GetFileName(path), GameFile.Read<LevelFile>(path, Limits.Level, Json));
+
+    public static LevelFile Parse(string file, string json) => Finish(file, GameFile.Parse<LevelFile>(file, json, Limits.Level, Json));
+
+    private static LevelFile Finish(string file, LevelFile level)
     {
-        var level = GameFile.Parse<LevelFile>(file, json, Limits.Level, Json);
         LevelValidator.Check(file, level);
+        // Older files: no id means the file name's, no version means version 1.
+        level.Id ??= Path.GetFileNameWithoutExtension(file);
+        level.Version ??= 1;
         return level;
     }
 }

@@ -26,6 +26,8 @@ public static class Limits
     private static readonly NumberRange OnBoardY = new(-BoardHalfHeight, BoardHalfHeight);
     private static readonly NumberRange Width = NumberRange.Positive(BoardWidth * 2);
     private static readonly NumberRange Height = NumberRange.Positive(BoardHeight * 2);
+    // Stroke and path points: the level check holds them to the board and names x or y; this only stops the absurd.
+    private static readonly NumberRange Point = new(-BoardHeight, BoardHeight);
     private static readonly NumberRange Turn = new(-TurnDegrees, TurnDegrees);
     private static readonly NumberRange Friction = new(0, 10);
     // Above 1 a bounce gains energy and bodies fly off for ever.
@@ -39,8 +41,8 @@ public static class Limits
         [$"{Level}: goodEggs[].y"] = OnBoardY,
         [$"{Level}: solutionTaps[].x"] = OnBoardX,
         [$"{Level}: solutionTaps[].y"] = OnBoardY,
-        [$"{Level}: tutorial[][]"] = new(-BoardHalfHeight, BoardHalfHeight),
-        [$"{Level}: solution[][]"] = new(-BoardHalfHeight, BoardHalfHeight),
+        [$"{Level}: tutorial[][]"] = Point,
+        [$"{Level}: solution[][]"] = Point,
         [$"{Level}: wheel.x"] = OnBoardX,
         [$"{Level}: wheel.y"] = OnBoardY,
         [$"{Level}: wheel.radius"] = NumberRange.Positive(BoardHalfWidth),
@@ -70,6 +72,16 @@ public static class Limits
 
     static Limits()
     {
+        Table[$"{Level}: version"] = new(1, LevelFile.CurrentVersion);
+        Table[$"{Level}: timer"] = Table["scene.json: timer"];
+        foreach (string plays in new[] { "solutions", "mustFail" })
+        {
+            Table[$"{Level}: {plays}[].stroke[][]"] = Point;
+            Table[$"{Level}: {plays}[].taps[].x"] = OnBoardX;
+            Table[$"{Level}: {plays}[].taps[].y"] = OnBoardY;
+            // Seconds after the release, or before the stroke when negative; a tap later than any timer never happens.
+            Table[$"{Level}: {plays}[].taps[].at"] = new(-60, 600);
+        }
         foreach (string block in new[] { "obstacles", "platforms", "targets" })
         {
             Table[$"{Level}: {block}[].x"] = OnBoardX;

@@ -1,6 +1,7 @@
 using Crackline.Engine.Sdk;
 using Crackline.Engine.Storage;
 using Crackline.Game.Data;
+using Crackline.Game.Play.Check;
 using Crackline.Game.Scenes;
 using Monetization.AdsManagement;
 using Monetization.EventsTracking;
@@ -23,6 +24,7 @@ public static class CheckedFiles
         [ShopSettings.FileName] = (assets, _) => Try(() => ShopSettings.Load(assets, SettingsLoader.Load(assets).Scene.LineColors)),
         [EventsTrackerSettings.FileName] = (_, path) => EventsTrackerSettings.Read(path).problem,
         ["ads-settings.json"] = (_, path) => Try(() => AdsSettingLoader.Load(path)),
+        [LevelCheckSettings.FileName] = (assets, _) => Try(() => LevelCheckSettings.Load(assets)),
     };
 
     /// <summary>Checks the assets folder's files (and the data folder's, when given); reports each file read.</summary>
@@ -50,11 +52,13 @@ public static class CheckedFiles
         }
         string levels = Path.Combine(assetsDirectory, "levels");
         if (!Directory.Exists(levels)) faults.Add($"{levels}: folder: no level folder");
+        var loaded = new List<(string, LevelFile)>();
         foreach (var path in JsonFiles(levels))
         {
             read(path);
-            Add(Try(() => LevelLoader.Load(path)));
+            Add(Try(() => loaded.Add((Path.GetFileName(path), LevelLoader.Load(path)))));
         }
+        Add(Try(() => LevelLoader.CheckUniqueIds(loaded)));
         if (dataDirectory is not null) CheckData(dataDirectory, read, Add);
         return faults;
     }
