@@ -1,6 +1,7 @@
 using Crackline.Engine.Core;
 using Crackline.Game.Data;
 using Crackline.Game.Play;
+using Crackline.Game.Play.Check;
 using Crackline.Game.Scenes;
 using Crackline.Game.Tests.Scenes;
 
@@ -29,6 +30,7 @@ public class DamagedFileTests
         { "settings/shop.json", "\"items\": [", "\"items\": [null, ", "items[0]" },
         { "settings/shop.json", "\"kind\": \"Ad\"", "\"kind\": 7", "items[2].kind" },
         { "settings/events-tracker.json", "\"Coins\"", "null", "userCashPref" },
+        { "settings/level-check.json", "\"speeds\": [0.6, 1.2, 2.4]", "\"speeds\": null", "speeds" },
         { "services/ads-admob.json", "\"initializeSeconds\": 0.3", "\"initializeSeconds\": -0.3", "initializeSeconds" },
         { "services/ads-admob.json", "\"countdownSeconds\": 5", "\"countdownSeconds\": 1e308", "countdownSeconds" },
         { "services/ads-max.json", "\"failingAdUnits\": []", "\"failingAdUnits\": null", "failingAdUnits" },
@@ -51,6 +53,12 @@ public class DamagedFileTests
         bool Names(string message) => message.Contains(name, StringComparison.Ordinal) && message.Contains(field, StringComparison.Ordinal);
 
         Assert.Contains(LevelCheck.Run(assets.Root), Names);
+        // The deep check alone reads its settings; it refuses them the same way.
+        if (name == LevelCheckSettings.FileName)
+        {
+            Assert.Equal(field, Assert.Throws<LevelFileException>(() => LevelCheckSettings.Load(assets.Root)).Field);
+            return;
+        }
 
         GameContent content;
         try { content = GameContent.Load(assets.Root); }
