@@ -163,7 +163,7 @@ public class LevelManager : Behaviour
     {
         if (levelfailed) return;
         // Stored before the coins are paid: a run that ends now must not replay the level and pay again.
-        _winAdvance ??= Next(level);
+        _winAdvance ??= Saturating.Add(level, 1);
         PrefsManager.level = _winAdvance.Value;
         UiManager.instance?.Win();
         EventsTracker.Instance?.TrackLevelProgressionStatus(ProgressStatusType.Completed, LevelText());
@@ -181,14 +181,11 @@ public class LevelManager : Behaviour
         }
         else
         {
-            level = Next(level);
+            level = Saturating.Add(level, 1);
             PrefsManager.level = level;
         }
         UiManager.LevelHintShown = false;
     }
-
-    /// <summary>The level after this one; the last number of the range stays the last.</summary>
-    public static int Next(int level) => level == int.MaxValue ? level : level + 1;
 
     private void FailBecause(FailReason reason)
     {

@@ -195,7 +195,9 @@ public sealed partial class UiManager : Behaviour
 
     public void DrawStart()
     {
-        foreach (var button in new[] { settingBtn, hintBtn, adCashBtn, lineColorBtn, skipBtn })
+        // Called every frame of a stroke, so the list is made once.
+        _drawButtons ??= new[] { settingBtn, hintBtn, adCashBtn, lineColorBtn, skipBtn };
+        foreach (var button in _drawButtons)
         {
             if (button is not { ActiveSelf: true }) continue;
             button.SetActive(false);
@@ -212,6 +214,7 @@ public sealed partial class UiManager : Behaviour
     }
 
     private readonly List<GameObject> _hiddenByDraw = new();
+    private GameObject?[]? _drawButtons;
 
     public void LineSelected(int index)
     {
