@@ -34,7 +34,7 @@ public sealed class GameHost : IDisposable
         Log.ConsoleDebug = Options.Development || Options.Verbose;
         if (!string.IsNullOrEmpty(Options.DataDirectory))
         {
-            Log.SetFile(RunLogFiles.StartNew(Path.Combine(Options.DataDirectory, "logs"), Options.App.LogFileName));
+            Log.SetFile(RunLogFiles.StartNew(Path.GetDirectoryName(LogFile(Options))!, Options.App.LogFileName));
             Log.Debug(RunLogFiles.Header(Options.App.Name, DateTimeOffset.UtcNow, Options.Arguments, Options.Seed, Options.DataDirectory));
         }
         Scripted = new ScriptedInput();
@@ -54,7 +54,23 @@ public sealed class GameHost : IDisposable
     public ScriptedInput Scripted { get; }
 
     /// <summary>Seconds on the host's clock since the app run started.</summary>
-    public double Now => _backend is null ? _headlessNow : _backend.Now - _startedAt;
+    public double Now => HasFixedClock ? _headlessNow : _backend!.Now - _startedAt;
+
+    /// <summary>Frames advance the clock by their set length, not by the time they took: always headless, and in a window once asked.</summary>
+    public bool HasFixedClock => _backend is null || _fixedClock;
+
+    private bool _fixedClock;
+
+    /// <summary>
+    /// From now on the window's frames advance the clock by a fixed length too, so a scripted run
+    /// gives the same result in the window as headless, whatever the window's frame times.
+    /// </summary>
+    public void UseFixedClock()
+    {
+        if (HasFixedClock) return;
+        _headlessNow = Now;
+        _fixedClock = true;
+    }
 
     private readonly double _startedAt;
 
@@ -90,8 +106,8 @@ public sealed class GameHost : IDisposable
         if (_quit) return;
         if (Volatile.Read(ref _quitRequest) is { } reason) { Quit(reason); return; }
         StepsTaken++;
-        if (_backend is null) _headlessNow += Options.FrameSeconds;
-        else _backend.BeginFrame(this);
+        if (HasFixedClock) _headlessNow += Options.FrameSeconds;
+        _backend?.BeginFrame(this);
         FollowAppFocus();
         if (IsPaused)
         {
@@ -115,7 +131,7 @@ public sealed class GameHost : IDisposable
     /// </summary>
     public void Step(double frameSeconds)
     {
-        if (_backend is not null) throw new InvalidOperationException("a window's frames last as long as they take");
+        if (!HasFixedClock) throw new InvalidOperationException("a window's frames last as long as they take, unless the clock is fixed");
         if (!(frameSeconds >= 0) || double.IsInfinity(frameSeconds)) throw new ArgumentException("frame seconds must be finite and not negative", nameof(frameSeconds));
         _headlessNow += frameSeconds - Options.FrameSeconds;
         Step();
@@ -209,7 +225,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Headless: lets real time pass with no frames (as while a full-screen ad is up).</summary>
     public void AdvanceRealTime(double seconds)
     {
-        if (_backend is not null) throw new InvalidOperationException("real time passes by itself in a window");
+        if (!HasFixedClock) throw new InvalidOperationException("real time passes by itself in a window");
         _headlessNow += seconds;
     }
 
@@ -244,6 +260,9 @@ public sealed class GameHost : IDisposable
     }
 
     public bool HasQuit => _quit;
+
+    /// <summary>The log file in the options' data folder.</summary>
+    public static string LogFile(HostOptions options) => Path.Combine(options.DataDirectory ?? "", "logs", options.App.LogFileName);
 
     public void Dispose() => Quit();
 }

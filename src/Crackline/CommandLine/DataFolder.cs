@@ -14,8 +14,10 @@ public static class DataFolder
         return Path.Combine(homeDirectory, ".local", "share", appFolder);
     }
 
-    /// <summary>The default for this process's environment; on Windows the user's local application data (<c>%LOCALAPPDATA%\APP</c>).</summary>
-    public static string Default(string appFolder) => OperatingSystem.IsWindows()
-        ? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), appFolder)
-        : Default(appFolder, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    /// <summary>
+    /// The default for this process's environment: the platform's local application data folder,
+    /// taken unverified so a missing home still gives an absolute path (the runtime applies the XDG rule).
+    /// </summary>
+    public static string Default(string appFolder) =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), appFolder);
 }
