@@ -46,15 +46,16 @@ internal static class LevelValidator
         c.Path("tutorial", level.Tutorial, required: level.StartTutorial, minimum: 2);
         c.Path("solution", level.Solution, required: true, minimum: 2);
         Each(level.SolutionTaps, "solutionTaps", (t, f) => c.OnBoard(f, t.X, t.Y));
+        PartRules.Check(file, level, c);
     }
 
-    private static void Each<T>(List<T>? items, string field, Action<T, string> check)
+    internal static void Each<T>(List<T>? items, string field, Action<T, string> check)
     {
         if (items is null) return;
         for (int i = 0; i < items.Count; i++) check(items[i], $"{field}[{i}]");
     }
 
-    private sealed class Checker(string file)
+    internal sealed class Checker(string file)
     {
         public void Finite(string field, float v)
         {

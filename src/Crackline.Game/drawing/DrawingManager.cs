@@ -221,7 +221,7 @@ public partial class DrawingManager : Behaviour
         if (d > s && d < s + 0.02f)
         {
             var v = newVerticies[^1];
-            if (canPassWhenDraw(v, p2))
+            if (canPassWhenDraw(v, p2) && StrokeRules.Allows(levelPrefab, newVerticies, p2))
             {
                 setBlockLineVisiable(false);
                 AddInBandPoint(p);
@@ -253,6 +253,7 @@ public partial class DrawingManager : Behaviour
                     AudioManager.instance?.StopDrawDfx();
                     return;
                 }
+                if (!StrokeRules.Allows(levelPrefab, newVerticies, new Vector2(l.X + dir.X * s, l.Y + dir.Y * s))) { AudioManager.instance?.StopDrawDfx(); return; }
                 AudioManager.instance?.StartDrawSfx();
                 AddFillPoint(l + dir * s);
             }

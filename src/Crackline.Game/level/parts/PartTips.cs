@@ -1,0 +1,103 @@
+using System.Numerics;
+using Crackline.Engine.Core;
+using Crackline.Engine.Input;
+using Crackline.Engine.Rendering;
+using Crackline.Engine.Storage;
+using Crackline.Engine.UI;
+
+namespace Crackline.Game.Level.Parts;
+
+/// <summary>
+/// The first time a player meets a kind of part, a line at the foot of the board says what it does.
+/// Seen kinds are stored under one key, so a tip shows once per player, whichever level brings it.
+/// </summary>
+public sealed class PartTips : Behaviour
+{
+    public const string SeenKey = "SeenPartTips";
+    /// <summary>Seconds each tip stays up, unless a touch clears it first.</summary>
+    public const float ShowSeconds = 4f;
+
+    public static readonly IReadOnlyDictionary<string, string> Texts = new Dictionary<string, string>
+    {
+        [PartKind.Seesaw] = "A seesaw: drop weight on one end to lift the other.",
+        [PartKind.Prop] = "Loose props: push them or knock them over with your line.",
+        [PartKind.Rope] = "A rope: it swings, and so does what hangs from it.",
+        [PartKind.SpringPad] = "A spring pad: your line bounces off it.",
+        [PartKind.Conveyor] = "A conveyor: it carries whatever lands on it.",
+        [PartKind.NoDrawZone] = "No drawing in the hatched area.",
+        [PartKind.Glass] = "Glass: hit it hard to smash through.",
+        [PartKind.ArmouredEgg] = "Armoured egg: only a hard hit cracks it.",
+        [PartKind.InkBudget] = "Limited ink: watch the meter while you draw.",
+    };
+
+    /// <summary>The part kinds this level holds, in the order their tips show.</summary>
+    public string[] kinds = Array.Empty<string>();
+
+    /// <summary>The tip on screen, or null.</summary>
+    public string? showing;
+
+    private readonly Queue<string> _queue = new();
+    private GameObject? _panel;
+    private Text? _text;
+    private float _left;
+
+    public static IReadOnlySet<string> Seen() =>
+        Prefs.GetString(SeenKey).Split(',', StringSplitOptions.RemoveEmptyEntries).ToHashSet(StringComparer.Ordinal);
+
+    protected override void Start()
+    {
+        var seen = Seen();
+        foreach (var kind in kinds)
+            if (!seen.Contains(kind) && Texts.ContainsKey(kind)) _queue.Enqueue(kind);
+        Next();
+    }
+
+    protected override void Update()
+    {
+        if (showing is null) return;
+        _left -= Time.DeltaTime;
+        if (_left <= 0 || InputState.GetMouseButtonDown(0)) Next();
+    }
+
+    private void Next()
+    {
+        if (!_queue.TryDequeue(out var kind))
+        {
+            showing = null;
+            _panel?.SetActive(false);
+            return;
+        }
+        showing = kind;
+        _left = ShowSeconds;
+        MarkSeen(kind);
+        Show(Texts[kind]);
+    }
+
+    private static void MarkSeen(string kind)
+    {
+        var seen = Seen().Append(kind).Distinct().OrderBy(k => k, StringComparer.Ordinal);
+        Prefs.SetString(SeenKey, string.Join(",", seen));
+    }
+
+    private void Show(string tip)
+    {
+        if (_panel is null)
+        {
+            if (GameObject.Find("Canvas") is not { } canvas) return;
+            var rect = UiFactory.CreateRect("PartTip", canvas.Transform, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(500, 76));
+            var back = UiFactory.CreateImage("Back", rect, new Vector2(0.5f), Vector2.Zero, new Vector2(500, 76), new Color(0.17f, 0.18f, 0.26f, 0.88f),
+                new Sprite("tip.rounded", SpriteShape.RoundedBox, new Vector2(100, 100), Color.White, CornerRadius: 18));
+            // the tip must never take the pointer: the player draws through it
+            back.RaycastTarget = false;
+            _text = UiFactory.CreateText("Text", rect, new Vector2(0.5f), Vector2.Zero, new Vector2(470, 70), tip, 24, Color.White);
+            _panel = rect.GameObject;
+        }
+        _panel.SetActive(true);
+        if (_text is not null) _text.Content = tip;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_panel.IsAlive()) Destroy(_panel);
+    }
+}
