@@ -20,6 +20,8 @@ public abstract class EggActor : Behaviour
     public ParticleSystem? eggSplash;
     /// <summary>Armour: the egg breaks only when hit at least this fast, world units per second; 0 is an ordinary egg.</summary>
     public float breakSpeed;
+    /// <summary>The armour's look; it falls away with the shell.</summary>
+    public GameObject? armour;
 
     /// <summary>True once the egg broke; a later contact must not count it again.</summary>
     public bool IsBroken { get; private set; }
@@ -55,6 +57,7 @@ public abstract class EggActor : Behaviour
             if (activeSkin.GetComponent<SpriteRenderer>() is { } sprite) sprite.Enabled = false;
         }
         HideFace();
+        armour?.SetActive(false);
         if (rb.IsAlive()) Destroy(rb);
         fragmentsParticles?.Play();
         eggSplash?.Play();

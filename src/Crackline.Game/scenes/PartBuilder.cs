@@ -153,7 +153,7 @@ internal sealed class PartBuilder
         Look(Object(rope.Transform, "Nail", r.X, r.Y), Sprite.Circle("rope-nail", 0.14f, SteelDark), 3);
         var linkSize = new Vector2(step.Length(), r.Chain ? 0.07f : 0.05f);
         var linkLook = r.Chain
-            ? new Sprite("chain-link", SpriteShape.Ring, linkSize * new Vector2(1.1f, 1.6f), new Color(0, 0, 0, 0), Steel, 0.025f)
+            ? new Sprite("chain-link", SpriteShape.Ring, linkSize * new Vector2(1.25f, 1.6f), SteelDark, Steel, 0.035f)
             : Sprite.RoundedBox("rope-link", linkSize * new Vector2(1.15f, 1), 0.02f, RopeBrown);
         Rigidbody2D? previous = null;
         for (int i = 0; i < links; i++)
@@ -179,14 +179,14 @@ internal sealed class PartBuilder
     private void SpringPad(Transform root, string name, SpringPadSpec s)
     {
         var go = Object(root, name, s.X, s.Y, s.Rotation);
-        var size = new Vector2(s.Width, 0.24f);
+        var size = new Vector2(s.Width, 0.34f);
         Look(go, Box("spring-base", new Vector2(s.Width, 0.08f), SteelDark, SteelDark), 1);
         var coil = Object(go.Transform, "Coil", 0, 0);
         for (int i = 0; i < 3; i++)
-            Child(coil, "Turn" + i, Sprite.Box("spring-turn", new Vector2(s.Width * 0.55f, 0.025f), Steel), new Vector2(0, 0.05f + i * 0.04f), 1, i % 2 == 0 ? 8 : -8);
-        Child(coil, "Plate", Box("spring-plate", new Vector2(s.Width, 0.07f), Spring, Color.FromHex("#9B2335"), 0.02f, 0.03f), new Vector2(0, 0.17f), 2);
+            Child(coil, "Turn" + i, Sprite.Box("spring-turn", new Vector2(s.Width * 0.5f, 0.035f), SteelDark), new Vector2(0, 0.07f + i * 0.06f), 1, i % 2 == 0 ? 12 : -12);
+        Child(coil, "Plate", Box("spring-plate", new Vector2(s.Width, 0.08f), Spring, Color.FromHex("#9B2335"), 0.02f, 0.03f), new Vector2(0, 0.26f), 2);
         var box = Solid(go, size, _materials.GreenObstacle);
-        box.Offset = new Vector2(0, 0.08f);
+        box.Offset = new Vector2(0, 0.13f);
         var pad = go.AddComponent<SpringPad>();
         pad.power = s.Power;
         pad.coil = coil.Transform;
@@ -222,7 +222,7 @@ internal sealed class PartBuilder
     {
         var go = Object(root, name, g.X, g.Y, g.Rotation);
         var size = new Vector2(g.Width, g.Height);
-        Look(go, new Sprite("glass-pane", SpriteShape.Box, size, Glass, Color.White.WithAlpha(0.9f), 0.02f), 2);
+        Look(go, new Sprite("glass-pane", SpriteShape.Box, size, Glass, GlassEdge, 0.025f), 2);
         Child(go, "Glint", Sprite.Box("glass-glint", new Vector2(g.Width * 0.35f, MathF.Min(0.025f, g.Height / 4)), Color.White.WithAlpha(0.8f)),
             new Vector2(-g.Width * 0.2f, g.Height * 0.2f), 3);
         Solid(go, size, _materials.GreenObstacle);
@@ -257,11 +257,12 @@ internal sealed class PartBuilder
             any = true;
             foreach (var skin in roots[i].Transform.Children)
             {
-                if (skin.GameObject.GetComponent<EggActor>() is { } egg) egg.breakSpeed = speed;
-                var band = Child(skin.GameObject, "Armour", Box("egg-armour", new Vector2(0.56f, 0.13f), Steel, SteelDark, 0.02f, 0.03f), new Vector2(0, -0.1f), 5);
+                var armour = Object(skin, "Armour", 0, 0);
+                var band = Child(armour, "Band", Box("egg-armour", new Vector2(0.56f, 0.13f), Steel, SteelDark, 0.02f, 0.03f), new Vector2(0, -0.1f), 5);
                 for (int r = -1; r <= 1; r++)
                     Child(band, "Rivet", Sprite.Circle("egg-rivet", 0.05f, SteelDark), new Vector2(r * 0.18f, 0), 6);
-                Child(skin.GameObject, "Helmet", new Sprite("egg-helmet", SpriteShape.Ellipse, new Vector2(0.4f, 0.16f), Steel, SteelDark, 0.02f), new Vector2(0, 0.27f), 5);
+                Child(armour, "Helmet", new Sprite("egg-helmet", SpriteShape.Ellipse, new Vector2(0.4f, 0.16f), Steel, SteelDark, 0.02f), new Vector2(0, 0.27f), 5);
+                if (skin.GameObject.GetComponent<EggActor>() is { } egg) (egg.breakSpeed, egg.armour) = (speed, armour);
             }
         }
         return any;

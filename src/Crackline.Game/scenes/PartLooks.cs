@@ -16,7 +16,8 @@ internal static class PartLooks
     public static readonly Color Belt = Color.FromHex("#3A3F4B");
     public static readonly Color ChevronYellow = Color.FromHex("#F6C744");
     public static readonly Color Zone = Color.FromHex("#E15554");
-    public static readonly Color Glass = new(0.75f, 0.92f, 1f, 0.55f);
+    public static readonly Color Glass = Color.FromHex("#9ED8F5").WithAlpha(0.75f);
+    public static readonly Color GlassEdge = Color.FromHex("#3E8EC4");
 
     public static Sprite Box(string name, Vector2 size, Color fill, Color outline, float outlineWidth = 0.03f, float corner = 0.04f) =>
         new(name, SpriteShape.RoundedBox, size, fill, outline, outlineWidth, corner);

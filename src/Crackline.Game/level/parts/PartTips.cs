@@ -2,13 +2,14 @@ using System.Numerics;
 using Crackline.Engine.Core;
 using Crackline.Engine.Input;
 using Crackline.Engine.Rendering;
+using Crackline.Engine.Sdk;
 using Crackline.Engine.Storage;
 using Crackline.Engine.UI;
 
 namespace Crackline.Game.Level.Parts;
 
 /// <summary>
-/// The first time a player meets a kind of part, a line at the foot of the board says what it does.
+/// The first time a player meets a kind of part, a line under the top bar says what it does.
 /// Seen kinds are stored under one key, so a tip shows once per player, whichever level brings it.
 /// </summary>
 public sealed class PartTips : Behaviour
@@ -19,9 +20,9 @@ public sealed class PartTips : Behaviour
 
     public static readonly IReadOnlyDictionary<string, string> Texts = new Dictionary<string, string>
     {
-        [PartKind.Seesaw] = "A seesaw: drop weight on one end to lift the other.",
-        [PartKind.Prop] = "Loose props: push them or knock them over with your line.",
-        [PartKind.Rope] = "A rope: it swings, and so does what hangs from it.",
+        [PartKind.Seesaw] = "A seesaw: weigh one end down to lift the other.",
+        [PartKind.Prop] = "Loose props: push them or knock them over.",
+        [PartKind.Rope] = "A rope swings what hangs from it.",
         [PartKind.SpringPad] = "A spring pad: your line bounces off it.",
         [PartKind.Conveyor] = "A conveyor: it carries whatever lands on it.",
         [PartKind.NoDrawZone] = "No drawing in the hatched area.",
@@ -49,15 +50,22 @@ public sealed class PartTips : Behaviour
         var seen = Seen();
         foreach (var kind in kinds)
             if (!seen.Contains(kind) && Texts.ContainsKey(kind)) _queue.Enqueue(kind);
-        Next();
     }
 
     protected override void Update()
     {
-        if (showing is null) return;
+        if (showing is null)
+        {
+            // a tip waits until the board shows: not behind the menu, a panel or an ad
+            if (_queue.Count > 0 && !AppFocus.IsCovered && !BoardCovered()) Next();
+            return;
+        }
         _left -= Time.DeltaTime;
         if (_left <= 0 || InputState.GetMouseButtonDown(0)) Next();
     }
+
+    private static bool BoardCovered() =>
+        EventSystem.Current?.GraphicUnder(new Vector2(Screen.Width / 2f, Screen.Height / 2f)) is not null;
 
     private void Next()
     {
@@ -84,12 +92,12 @@ public sealed class PartTips : Behaviour
         if (_panel is null)
         {
             if (GameObject.Find("Canvas") is not { } canvas) return;
-            var rect = UiFactory.CreateRect("PartTip", canvas.Transform, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(500, 76));
+            var rect = UiFactory.CreateRect("PartTip", canvas.Transform, new Vector2(0.5f, 1), new Vector2(0, -240), new Vector2(500, 76));
             var back = UiFactory.CreateImage("Back", rect, new Vector2(0.5f), Vector2.Zero, new Vector2(500, 76), new Color(0.17f, 0.18f, 0.26f, 0.88f),
                 new Sprite("tip.rounded", SpriteShape.RoundedBox, new Vector2(100, 100), Color.White, CornerRadius: 18));
             // the tip must never take the pointer: the player draws through it
             back.RaycastTarget = false;
-            _text = UiFactory.CreateText("Text", rect, new Vector2(0.5f), Vector2.Zero, new Vector2(470, 70), tip, 24, Color.White);
+            _text = UiFactory.CreateText("Text", rect, new Vector2(0.5f), Vector2.Zero, new Vector2(480, 70), tip, 21, Color.White);
             _panel = rect.GameObject;
         }
         _panel.SetActive(true);
