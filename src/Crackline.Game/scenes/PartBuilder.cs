@@ -74,6 +74,8 @@ internal sealed class PartBuilder
 
     private BoxCollider2D Solid(GameObject go, Vector2 size, PhysicsMaterial2D material)
     {
+        // a body of its own, as obstacles have; a dynamic prop or egg replaces it with its own
+        if (go.GetComponent<Rigidbody2D>() is null) go.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Static;
         var box = go.AddComponent<BoxCollider2D>();
         box.Size = size;
         box.SharedMaterial = material;
@@ -82,7 +84,7 @@ internal sealed class PartBuilder
 
     private static Rigidbody2D Dynamic(GameObject go, float mass)
     {
-        var rb = go.AddComponent<Rigidbody2D>();
+        var rb = go.GetComponent<Rigidbody2D>() ?? go.AddComponent<Rigidbody2D>();
         rb.BodyType = RigidbodyType2D.Dynamic;
         rb.Mass = mass;
         return rb;

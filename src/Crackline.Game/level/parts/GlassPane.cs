@@ -22,7 +22,7 @@ public sealed class GlassPane : Behaviour
         if (GetComponent<Collider2D>() is { } pane) pane.Enabled = false;
         if (GetComponent<SpriteRenderer>() is { } look) look.Enabled = false;
         // the pane gave way: the line keeps most of the speed it struck with rather than the rebound
-        if (collision.Rigidbody is { BodyType: RigidbodyType2D.Dynamic } line) line.Velocity = -impact * 0.7f;
+        if (collision.Rigidbody is { BodyType: RigidbodyType2D.Dynamic } line) line.Velocity = impact * 0.7f;
         shards?.Play();
         AudioManager.instance?.eggDestroySfx();
     }
