@@ -6,6 +6,7 @@ var suites = new Dictionary<string, Action<string[]>>(StringComparer.OrdinalIgno
 {
     ["physics"] = PhysicsBench.Run,
     ["stroke"] = StrokeBench.Run,
+    ["parts"] = PartsBench.Run,
 };
 
 if (args.Length == 0 || !suites.TryGetValue(args[0], out var run))
