@@ -1,7 +1,8 @@
+using Crackline.CommandLine;
 using Crackline.Engine.Core;
 using Crackline.Engine.Hosting;
-using Crackline.Engine.Hosting.CommandLine;
 using Crackline.Engine.Raylib.Window;
+using Crackline.Game;
 using Crackline.Game.Play;
 using Crackline.Game.Scenes;
 
@@ -12,10 +13,9 @@ internal static class Launcher
 {
     public static int Run(LaunchOptions options, GameContent content)
     {
-        Engine.Sdk.SdkOverrides.Current = new Engine.Sdk.SdkOverrides { AdsFillRate = options.AdsFillRate, Attended = !options.Headless && options.Play is null };
         using var window = options.Headless ? null : OpenWindow(options);
         using var host = new GameHost(options.ToHostOptions(), window);
-        int code = GameCommands.Run(options, host, content.Levels, Console.Out, Console.Error);
+        int code = GameCommands.Run(options.ToPlayRequest(), host, content.Levels, Console.Out, Console.Error);
         if (window is not null && options.ScreenshotWhenSettled && !host.HasQuit)
         {
             window.ScreenshotAtNextFrame(host);
@@ -32,6 +32,7 @@ internal static class Launcher
 
     private static RaylibWindow OpenWindow(LaunchOptions options) => new(new WindowSettings
     {
+        Title = GameIdentity.App.Name,
         AssetsDirectory = options.ToHostOptions().AssetsDirectory,
         ScreenshotPath = options.ScreenshotPath,
         ScreenshotFrame = options.ScreenshotWhenSettled ? null : options.ScreenshotFrame,

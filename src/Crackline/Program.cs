@@ -1,5 +1,5 @@
 using Crackline;
-using Crackline.Engine.Hosting.CommandLine;
+using Crackline.CommandLine;
 using Crackline.Game.Data;
 using Crackline.Game.Feedback;
 using Crackline.Game.Level;

@@ -1,4 +1,4 @@
-using Crackline.Engine.Hosting.CommandLine;
+using Crackline.CommandLine;
 using Crackline.Game.Scenes;
 
 namespace Crackline;

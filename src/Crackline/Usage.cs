@@ -1,4 +1,4 @@
-using Crackline.Engine.Hosting.CommandLine;
+using Crackline.CommandLine;
 
 namespace Crackline;
 

@@ -1,4 +1,5 @@
 using Crackline.Engine.Audio;
+using Crackline.Engine.Hosting.Backend;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 

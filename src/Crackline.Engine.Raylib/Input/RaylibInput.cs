@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crackline.Engine.Hosting.Backend;
 using Crackline.Engine.Input;
 using Raylib_cs;
 using static Raylib_cs.Raylib;

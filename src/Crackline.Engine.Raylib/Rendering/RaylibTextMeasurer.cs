@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crackline.Engine.Hosting.Backend;
 using Crackline.Engine.Rendering;
 
 namespace Crackline.Engine.Raylib.Rendering;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Crackline.Engine.Audio;
 using Crackline.Engine.Core;
 using Crackline.Engine.Hosting;
+using Crackline.Engine.Hosting.Backend;
 using Crackline.Engine.Input;
 using Crackline.Engine.Raylib.Audio;
 using Crackline.Engine.Raylib.Capture;
@@ -19,7 +20,7 @@ namespace Crackline.Engine.Raylib.Window;
 /// letterboxed board, sound, fullscreen on F11, minimizing as going to the background, and the
 /// optional screenshot. Opening it creates the GL context, so create it before the host.
 /// </summary>
-public sealed class RaylibWindow : IHostBackend, IRenderBackend, IAudioBackend, IDisposable
+public sealed class RaylibWindow : IHostBackend, IRenderBackend, IDisposable
 {
     private static readonly Raylib_cs.Color Bars = new(0, 0, 0, 255);
 
@@ -28,7 +29,6 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IAudioBackend, 
     private readonly RaylibCanvas _canvas;
     private readonly DrawListRenderer _renderer;
     private readonly RaylibAudioDevice _audio;
-    private bool _pausedByWindow;
     private bool _drawing;
     private bool _closed;
     private bool _firstFrameLogged;
@@ -59,7 +59,8 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IAudioBackend, 
     public bool KeepRunning => !_closed && !WindowShouldClose();
     public IInputSource Input => _input;
     public ITextMeasurer TextMeasurer { get; }
-    public IAudioDevice AudioDevice => _audio;
+    public IRenderBackend Renderer => this;
+    public IAudioDevice Audio => _audio;
 
     /// <summary>True once the requested screenshot was written.</summary>
     public bool ScreenshotWritten { get; private set; }
@@ -71,17 +72,11 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IAudioBackend, 
             Screen.SetWindowSize(GetScreenWidth(), GetScreenHeight());
 
         bool minimized = IsWindowMinimized();
-        if (minimized && !host.IsPaused)
+        if (minimized != host.IsPausedFor(PauseReason.Minimized))
         {
-            Log.Debug("window minimized: the game goes to the background");
-            host.Pause();
-            _pausedByWindow = true;
-        }
-        else if (!minimized && _pausedByWindow)
-        {
-            Log.Debug("window restored: the game comes back");
-            _pausedByWindow = false;
-            host.Resume();
+            Log.Debug(minimized ? "window minimized: the game goes to the background" : "window restored: the game comes back");
+            if (minimized) host.Pause(PauseReason.Minimized);
+            else host.Resume(PauseReason.Minimized);
         }
 
         // no frame runs while paused, so keep hearing the window here (the last frame stays on screen)

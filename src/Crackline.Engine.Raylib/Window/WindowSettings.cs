@@ -3,7 +3,8 @@ namespace Crackline.Engine.Raylib.Window;
 /// <summary>How the window opens, and the one frame whose picture is saved.</summary>
 public sealed class WindowSettings
 {
-    public string Title { get; init; } = "Crackline";
+    /// <summary>The window's title: the app's name.</summary>
+    public string Title { get; init; } = Hosting.AppIdentity.Unnamed.Name;
     /// <summary>Initial client size in pixels (portrait, the board's design size by default).</summary>
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;

@@ -1,4 +1,5 @@
 using Crackline.Engine.Core;
+using Crackline.Engine.Hosting.Backend;
 
 namespace Crackline.Engine.Audio;
 

@@ -11,17 +11,19 @@ public static class Layers
     public const int IgnoreRaycast = 2;
     public const int UI = 5;
 
-    private static readonly string?[] Names = new string?[MaxIndex + 1];
+    // the game's names last one app run; each run starts from the built-in ones
+    private static readonly PerRun<string?[]> NamesOfRun = new(BuiltIn);
 
-    static Layers() => ResetNames();
+    private static string?[] Names => NamesOfRun.Value;
 
-    private static void ResetNames()
+    private static string?[] BuiltIn()
     {
-        Array.Clear(Names);
-        Names[Default] = "Default";
-        Names[1] = "TransparentFX";
-        Names[IgnoreRaycast] = "Ignore Raycast";
-        Names[UI] = "UI";
+        var names = new string?[MaxIndex + 1];
+        names[Default] = "Default";
+        names[1] = "TransparentFX";
+        names[IgnoreRaycast] = "Ignore Raycast";
+        names[UI] = "UI";
+        return names;
     }
 
     /// <summary>Gives a layer index a name; defining the same name again at the same index is harmless.</summary>

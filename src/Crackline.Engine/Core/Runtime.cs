@@ -1,3 +1,4 @@
+using Crackline.Engine.Hosting.Backend;
 using Crackline.Engine.Input;
 
 namespace Crackline.Engine.Core;

@@ -29,10 +29,11 @@ public static class SceneManager
     /// <summary>Raised after a scene was built and awoken.</summary>
     public static event Action<Scene>? SceneLoaded;
 
-    /// <summary>Registers the builder of a build index (program start-up; kept across app runs).</summary>
+    /// <summary>
+    /// Registers the builder of a build index. The builders are the program's table of scenes, not run
+    /// state: they are registered before a host starts and kept for the hosts that follow.
+    /// </summary>
     public static void Register(int buildIndex, string name, SceneBuilder build) => Builders[buildIndex] = (name, build);
-
-    public static void ClearRegistrations() => Builders.Clear();
 
     public static bool HasScene(int buildIndex) => Builders.ContainsKey(buildIndex);
 

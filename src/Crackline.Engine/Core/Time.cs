@@ -12,6 +12,8 @@ public static class Time
 
     private static float _timeScale = 1f;
 
+    static Time() => AppRun.Register(Reset);
+
     /// <summary>Scaled seconds of this frame; inside FixedUpdate, the fixed step.</summary>
     public static float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;
 
@@ -54,7 +56,7 @@ public static class Time
     internal static float SceneLoadedAt { get; set; }
     internal static Func<double>? Clock { get; set; }
 
-    internal static void Reset()
+    private static void Reset()
     {
         _timeScale = 1f;
         FrameDeltaTime = 0;

@@ -1,5 +1,6 @@
 using Crackline.Engine.Audio;
 using Crackline.Engine.Core;
+using Crackline.Engine.Hosting.Backend;
 using Crackline.Engine.Rendering;
 using Crackline.Engine.Services;
 using Crackline.Engine.Tween;
@@ -18,7 +19,7 @@ internal static class DefaultSystems
         Sdk.Analytics.AnalyticsSimulationSystem.AddTo(runtime, host);
         runtime.AddSystem(new EventSystem());
         runtime.AddSystem(new Physics.PhysicsWorld());
-        runtime.AddSystem(new AudioSystem((host.Backend as IAudioBackend)?.AudioDevice));
-        runtime.AddSystem(new RenderSystem(host.Backend as IRenderBackend));
+        runtime.AddSystem(new AudioSystem(host.Backend?.Audio));
+        runtime.AddSystem(new RenderSystem(host.Backend?.Renderer));
     }
 }

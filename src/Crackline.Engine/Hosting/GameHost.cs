@@ -1,46 +1,10 @@
 using Crackline.Engine.Core;
+using Crackline.Engine.Hosting.Backend;
 using Crackline.Engine.Input;
 using Crackline.Engine.Sdk;
 using Crackline.Engine.UI;
 
 namespace Crackline.Engine.Hosting;
-
-/// <summary>What a host needs to run: where time, input and drawing come from.</summary>
-public interface IHostBackend
-{
-    /// <summary>Seconds on the backend's clock (monotonic).</summary>
-    double Now { get; }
-    /// <summary>False once the player closed the window.</summary>
-    bool KeepRunning { get; }
-    IInputSource Input { get; }
-    /// <summary>Called once per frame before the frame runs (window events, resizes, pause/resume).</summary>
-    void BeginFrame(GameHost host);
-    /// <summary>Called once per frame after the frame ran, to present it.</summary>
-    void EndFrame(GameHost host);
-    void Shutdown();
-}
-
-public sealed class HostOptions
-{
-    public int Seed { get; init; } = 1;
-    /// <summary>Headless frame length in seconds.</summary>
-    public double FrameSeconds { get; init; } = 1.0 / 60.0;
-    /// <summary>Scaled delta cap per frame, seconds.</summary>
-    public float MaximumDeltaTime { get; init; } = 1f / 3f;
-    /// <summary>Folder of the player's data (store, logs, service records); null keeps everything in memory where possible.</summary>
-    public string? DataDirectory { get; init; }
-    /// <summary>Folder the shipped assets are read from.</summary>
-    public string AssetsDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
-    public bool Development { get; init; }
-    public bool Offline { get; init; }
-    public bool LogToConsole { get; init; } = true;
-    /// <summary>The app's package identifier.</summary>
-    public string PackageIdentifier { get; init; } = "com.crackline.game";
-    /// <summary>The simulated phone's profile; null reads <c>services/device.json</c> in the assets when it is there.</summary>
-    public string? DeviceProfilePath { get; init; }
-    /// <summary>Replaces the profile's memory size, in megabytes.</summary>
-    public int? DeviceMemoryMb { get; init; }
-}
 
 /// <summary>
 /// Owns one app run: the runtime, its clock and its frame loop, with a window backend or headless
@@ -56,27 +20,23 @@ public sealed class GameHost : IDisposable
     public GameHost(HostOptions? options = null, IHostBackend? backend = null)
     {
         Options = options ?? new HostOptions();
+        if (backend is not null) RequireParts(backend);
         _backend = backend;
         _startedAt = backend?.Now ?? 0;
         Runtime.Current?.Quit();
         AppRun.Begin();
-        EngineStatics.Reset();
         GameRandom.Reseed(Options.Seed);
         Runtime = new Runtime { MaximumDeltaTime = Options.MaximumDeltaTime };
         Runtime.SetCurrent(Runtime);
         Time.Clock = () => Now;
         Log.ConsoleEnabled = Options.LogToConsole;
         Log.ColouredConsole = Options.Development;
-        if (Options.DataDirectory is { } dir) Log.SetFile(Path.Combine(dir, "logs", "crackline.log"));
+        if (Options.DataDirectory is { } dir) Log.SetFile(Path.Combine(dir, "logs", Options.App.LogFileName));
         Scripted = new ScriptedInput();
         Runtime.InputSource = backend?.Input ?? Scripted;
         DefaultSystems.AddTo(Runtime, this);
-        Started?.Invoke(this);
         _lastFrameAt = Now;
     }
-
-    /// <summary>Raised in every new host's constructor so engine systems can attach themselves.</summary>
-    public static event Action<GameHost>? Started;
 
     public HostOptions Options { get; }
     public Runtime Runtime { get; }
@@ -93,8 +53,12 @@ public sealed class GameHost : IDisposable
 
     private readonly double _startedAt;
 
-    /// <summary>True while the app is in the background (or a full-screen ad covers it): frames do not run.</summary>
-    public bool IsPaused { get; private set; }
+    private readonly HashSet<PauseReason> _pausedFor = new();
+
+    /// <summary>True while any pause reason holds (the app is in the background or covered): game frames do not run.</summary>
+    public bool IsPaused => _pausedFor.Count > 0;
+
+    public bool IsPausedFor(PauseReason reason) => _pausedFor.Contains(reason);
 
     /// <summary>Game frames run (frames while paused or covered by an ad do not count).</summary>
     public int FramesRun { get; private set; }
@@ -104,6 +68,16 @@ public sealed class GameHost : IDisposable
 
     /// <summary>Loads the first scene; it takes effect at once.</summary>
     public void LoadFirstScene(int buildIndex) => Runtime.LoadSceneNow(buildIndex);
+
+    // A backend missing a part would give a blank window or silence; refuse it before the run starts.
+    private static void RequireParts(IHostBackend backend)
+    {
+        string name = backend.GetType().Name;
+        _ = backend.Input ?? throw new InvalidOperationException($"the backend {name} gives no input");
+        _ = backend.Renderer ?? throw new InvalidOperationException($"the backend {name} gives no renderer");
+        _ = backend.Renderer.TextMeasurer ?? throw new InvalidOperationException($"the backend {name} gives no text measurer");
+        _ = backend.Audio ?? throw new InvalidOperationException($"the backend {name} gives no audio device");
+    }
 
     /// <summary>Runs one frame (headless: advances the fixed clock by one frame first).</summary>
     public void Step()
@@ -116,7 +90,8 @@ public sealed class GameHost : IDisposable
         if (IsPaused)
         {
             // the frame start stays where the pause began, so the first frame back sees the time that passed
-            if (_pausedByCover) RunCoveredFrame();
+            // an ad's own frames keep running behind a minimized window too, so its countdown goes on
+            if (IsPausedFor(PauseReason.FullScreenAd)) RunCoveredFrame();
             return;
         }
         double now = Now;
@@ -143,16 +118,8 @@ public sealed class GameHost : IDisposable
     // keep running on real time so its countdown and close button work.
     private void FollowAppFocus()
     {
-        if (AppFocus.IsCovered && !IsPaused)
-        {
-            Pause();
-            _pausedByCover = true;
-        }
-        else if (!AppFocus.IsCovered && _pausedByCover)
-        {
-            _pausedByCover = false;
-            Resume();
-        }
+        if (AppFocus.IsCovered) Pause(PauseReason.FullScreenAd);
+        else Resume(PauseReason.FullScreenAd);
     }
 
     private void RunCoveredFrame()
@@ -161,8 +128,6 @@ public sealed class GameHost : IDisposable
         Runtime.RenderOnly();
         _backend?.EndFrame(this);
     }
-
-    private bool _pausedByCover;
 
     public void RunFrames(int count)
     {
@@ -183,19 +148,24 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs frames for this many seconds of host time.</summary>
     public void RunSeconds(double seconds) => RunFrames((int)Math.Ceiling(seconds / Options.FrameSeconds - 1e-9));
 
-    /// <summary>The app goes to the background: behaviours hear OnApplicationPause(true); frames stop.</summary>
-    public void Pause()
+    /// <summary>
+    /// A pause reason starts. The first one sends the app to the background: behaviours hear
+    /// OnApplicationPause(true) and frames stop.
+    /// </summary>
+    public void Pause(PauseReason reason)
     {
-        if (IsPaused) return;
-        Runtime.BroadcastPause(true);
-        IsPaused = true;
+        if (_pausedFor.Contains(reason)) return;
+        if (_pausedFor.Count == 0) Runtime.BroadcastPause(true);
+        _pausedFor.Add(reason);
     }
 
-    /// <summary>The app returns: OnApplicationPause(false); the next frame sees the real time that passed.</summary>
-    public void Resume()
+    /// <summary>
+    /// A pause reason ends. When it was the last, the app returns: OnApplicationPause(false), and the
+    /// next frame sees the real time that passed.
+    /// </summary>
+    public void Resume(PauseReason reason)
     {
-        if (!IsPaused) return;
-        IsPaused = false;
+        if (!_pausedFor.Remove(reason) || _pausedFor.Count > 0) return;
         Runtime.BroadcastPause(false);
     }
 
@@ -227,15 +197,4 @@ public sealed class GameHost : IDisposable
     public bool HasQuit => _quit;
 
     public void Dispose() => Quit();
-}
-
-/// <summary>Engine statics that start again with each app run.</summary>
-internal static class EngineStatics
-{
-    public static void Reset()
-    {
-        Time.Reset();
-        InputState.Reset();
-        Screen.Reset();
-    }
 }

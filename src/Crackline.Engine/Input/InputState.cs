@@ -1,4 +1,6 @@
 using System.Numerics;
+using Crackline.Engine.Core;
+using Crackline.Engine.Hosting.Backend;
 using Crackline.Engine.UI;
 
 namespace Crackline.Engine.Input;
@@ -10,6 +12,8 @@ namespace Crackline.Engine.Input;
 /// </summary>
 public static class InputState
 {
+    static InputState() => AppRun.Register(Reset);
+
     private static readonly List<IPointerInterceptor> Interceptors = new();
     private static readonly HashSet<Key> Pressed = new();
     private static readonly HashSet<Key> Held = new();
@@ -81,7 +85,7 @@ public static class InputState
         else _touch = null;
     }
 
-    internal static void Reset()
+    private static void Reset()
     {
         Interceptors.Clear();
         Pressed.Clear();

@@ -11,17 +11,6 @@ public enum Key
     Up, Down, Left, Right,
 }
 
-/// <summary>The left button's state and the pointer's position in window pixels (origin top-left), as a backend reads it.</summary>
-public readonly record struct PointerSample(bool LeftDown, Vector2 WindowPosition, bool HasPosition = true);
-
-/// <summary>Where a frame's input comes from: the window's mouse and keyboard, or a script.</summary>
-public interface IInputSource
-{
-    PointerSample SamplePointer();
-    IReadOnlyCollection<Key> KeysPressedThisFrame();
-    IReadOnlyCollection<Key> KeysHeld();
-}
-
 public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
 
 /// <summary>A touch in board screen pixels, origin bottom-left.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Crackline.Engine.Core;
+using Crackline.Engine.Hosting.Backend;
 using Crackline.Engine.Input;
 using Crackline.Engine.UI;
 

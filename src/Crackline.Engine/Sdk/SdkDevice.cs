@@ -5,7 +5,7 @@ namespace Crackline.Engine.Sdk;
 /// <summary>
 /// The device as the outside services see it: whether the network is reachable, its memory, and
 /// whether anybody is watching (headless and scripted runs let full-screen ads close themselves).
-/// Reset for every app run from the host's options and <see cref="SdkOverrides"/>.
+/// Reset for every app run from the host's options.
 /// </summary>
 public static class SdkDevice
 {
@@ -30,11 +30,9 @@ public static class SdkDevice
     public static bool Unattended { get => UnattendedValue.Value; set => UnattendedValue.Value = value; }
 }
 
-/// <summary>Command-line overrides of the simulated ad networks (<c>--ads-fill</c>, attended window play), applied at the start of every app run.</summary>
+/// <summary>Overrides of the simulated ad networks for one app run (fill rate, attended window play); a field of the host's options.</summary>
 public sealed record SdkOverrides
 {
-    public static SdkOverrides Current { get; set; } = new();
-
     /// <summary>Fill rate 0..1 for every ad format of both networks.</summary>
     public double? AdsFillRate { get; init; }
     /// <summary>A player is at the window; full-screen ads wait for their close button.</summary>

@@ -9,7 +9,7 @@ internal static class SdkServices
     public static void AddTo(Runtime runtime, GameHost host)
     {
         ServiceRecorder.Bind(host.Options.DataDirectory);
-        var overrides = SdkOverrides.Current;
+        var overrides = host.Options.Ads;
         SdkDevice.MemoryMegabytes = Services.SystemInfo.SystemMemorySize;
         SdkDevice.Unattended = host.IsHeadless || !overrides.Attended;
         SdkScheduler.Install(runtime);

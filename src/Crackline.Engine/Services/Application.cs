@@ -5,11 +5,9 @@ namespace Crackline.Engine.Services;
 /// <summary>Facts about the running app and the services it asks the platform for. Set again at every app run.</summary>
 public static class Application
 {
-    public const string DefaultIdentifier = "com.crackline.game";
-
     private static readonly PerRun<State> Run = new(() => new State());
 
-    /// <summary>The package identifier.</summary>
+    /// <summary>The app's identifier in the store and on the phone.</summary>
     public static string Identifier => Run.Value.Identifier;
 
     public static RuntimePlatform Platform => Run.Value.Platform;
@@ -66,7 +64,7 @@ public static class Application
 
     private sealed class State
     {
-        public string Identifier { get; init; } = DefaultIdentifier;
+        public string Identifier { get; init; } = Hosting.AppIdentity.Unnamed.Identifier;
         public RuntimePlatform Platform { get; init; } = RuntimePlatform.Android;
         public bool Development { get; init; }
         public NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;

@@ -14,7 +14,7 @@ internal static class PlatformSetup
         Prefs.BindForRun(options.DataDirectory);
         var profile = LoadProfile(options);
         AndroidBridge.Bind(new SimulatedDevice(profile));
-        Application.StartRun(options.PackageIdentifier, options.Development, profile.Reachable && !options.Offline,
+        Application.StartRun(options.App.Identifier, options.Development, profile.Reachable && !options.Offline,
             host.IsHeadless ? new RecordingUrlOpener() : new XdgUrlOpener());
         runtime.AddSystem(new DeviceSystem());
     }

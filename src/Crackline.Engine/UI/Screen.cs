@@ -13,6 +13,8 @@ public static class Screen
     public const int DesignWidth = 540;
     public const int DesignHeight = 960;
 
+    static Screen() => AppRun.Register(Reset);
+
     public static int Width { get; private set; } = DesignWidth;
     public static int Height { get; private set; } = DesignHeight;
 
@@ -55,7 +57,7 @@ public static class Screen
     /// <summary>Board screen pixels (origin bottom-left) to window pixels (origin top-left).</summary>
     public static Vector2 ScreenToWindow(Vector2 screen) => new(screen.X + BoardOrigin.X, BoardOrigin.Y + Height - screen.Y);
 
-    internal static void Reset()
+    private static void Reset()
     {
         SleepTimeout = -2;
         SetWindowSize(DesignWidth, DesignHeight);

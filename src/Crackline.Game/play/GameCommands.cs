@@ -1,7 +1,6 @@
 using Crackline.Game.Data;
 using Crackline.Engine.Core;
 using Crackline.Engine.Hosting;
-using Crackline.Engine.Hosting.CommandLine;
 using Crackline.Engine.Sdk;
 using Crackline.Game.Level;
 using Crackline.Game.Scenes;
@@ -30,15 +29,15 @@ public static class GameCommands
     }
 
     /// <summary>
-    /// Runs the host from the launch scene as the options ask: plain play, recorded play, or scripted
+    /// Runs the host from the launch scene as the request asks: plain play, recorded play, or scripted
     /// play until the level's result is settled (prints "won level N" or "failed level N").
     /// Returns the exit code.
     /// </summary>
-    public static int Run(LaunchOptions options, GameHost host, IReadOnlyList<LevelFile> levels, TextWriter output, TextWriter errors)
+    public static int Run(PlayRequest request, GameHost host, IReadOnlyList<LevelFile> levels, TextWriter output, TextWriter errors)
     {
         IPlayScript? script = null;
-        int? level = options.Level;
-        if (options.Play is { } play)
+        int? level = request.Level;
+        if (request.Play is { } play)
         {
             try
             {
@@ -52,11 +51,11 @@ public static class GameCommands
         }
         // Only a change is written, so a fresh store asked for level 1 stays empty.
         if (level is { } n && PrefsManager.level != n - 1) PrefsManager.level = n - 1;
-        if (options.RecordPath is { } record) host.Runtime.AddSystem(new PlayRecorder(record));
+        if (request.RecordPath is { } record) host.Runtime.AddSystem(new PlayRecorder(record));
         host.LoadFirstScene(CracklineScenes.Launch);
         if (script is null)
         {
-            host.Run(options.Frames);
+            host.Run(request.Frames);
             return Won;
         }
         return Play(host, script, output);

@@ -89,11 +89,11 @@ public class LifecycleTests
         var host = HostWith(_ => { a = new GameObject("a").AddComponent<Recorder>(); a.Label = "a"; });
         host.Step();
         Recorder.Events.Clear();
-        host.Pause();
+        host.Pause(PauseReason.Minimized);
         int frames = Time.FrameCount;
         host.RunFrames(5);
         Assert.Equal(frames, Time.FrameCount);
-        host.Resume();
+        host.Resume(PauseReason.Minimized);
         host.Quit();
         Assert.Equal(new[] { "a.Pause(True)", "a.Pause(False)", "a.OnDisable", "a.OnDestroy" }, Recorder.Events);
     }
@@ -115,7 +115,7 @@ public class LifecycleTests
     {
         using var host = HostWith(_ => { });
         host.Step();
-        host.Pause();
+        host.Pause(PauseReason.Minimized);
         host.Run(10);
         Assert.Equal(10, host.StepsTaken);
         Assert.Equal(1, host.FramesRun);

@@ -19,7 +19,6 @@ public class ObjectTreeTests
 {
     private static GameHost Host(SceneBuilder? zero = null, SceneBuilder? one = null)
     {
-        SceneManager.ClearRegistrations();
         SceneManager.Register(0, "Zero", zero ?? (_ => { }));
         SceneManager.Register(1, "One", one ?? (_ => { }));
         var host = new GameHost(new HostOptions { LogToConsole = false });

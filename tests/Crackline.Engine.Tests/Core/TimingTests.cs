@@ -113,10 +113,10 @@ public class TimingTests
         var (host, t) = Start();
         using var _ = host;
         t.StartCoroutine(t.WaitReal(10));
-        host.Pause();
+        host.Pause(PauseReason.Minimized);
         host.AdvanceRealTime(12);
         host.RunFrames(20);
-        host.Resume();
+        host.Resume(PauseReason.Minimized);
         host.Step();
         Assert.Contains(t.Calls, c => c.what == "real");
         Assert.InRange(Time.UnscaledDeltaTime, 13, 13.2);

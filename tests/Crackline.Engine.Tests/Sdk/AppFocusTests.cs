@@ -48,6 +48,38 @@ public class AppFocusTests
         Assert.True(Time.UnscaledTime > 1f);
     }
 
+    // The window minimized while an ad is up: whichever ends first, the game stays paused until both have.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_game_returns_only_when_the_ad_has_closed_and_the_window_is_restored(bool adEndsFirst)
+    {
+        using var host = new GameHost(new HostOptions { LogToConsole = false });
+        var listener = new GameObject("L").AddComponent<Listener>();
+        host.Step();
+        var cover = new Cover();
+        AppFocus.Cover(cover);
+        host.Step();
+        host.Pause(PauseReason.Minimized);
+        host.RunFrames(3);
+        Assert.Equal(4, cover.Frames.Count); // the ad's countdown goes on behind the minimized window
+        Action[] ends = [() => AppFocus.Uncover(cover), () => host.Resume(PauseReason.Minimized)];
+        if (!adEndsFirst) Array.Reverse(ends);
+        int updates = listener.Updates;
+
+        ends[0]();
+        host.RunFrames(3);
+        Assert.True(host.IsPaused);
+        Assert.Equal(updates, listener.Updates);
+        Assert.Equal([true], listener.Pauses);
+
+        ends[1]();
+        host.Step();
+        Assert.False(host.IsPaused);
+        Assert.Equal(updates + 1, listener.Updates);
+        Assert.Equal([true, false], listener.Pauses);
+    }
+
     [Fact]
     public void Handed_over_actions_run_at_the_next_frame_in_order()
     {

@@ -19,7 +19,10 @@ public class ApplicationTests
         File.WriteAllText(folder.File("phone.json"), $"{{\"memoryMb\":3000,\"reachable\":{(reachable ? "true" : "false")}}}");
         using var host = new GameHost(new HostOptions
         {
-            LogToConsole = false, Development = development, Offline = offline, DeviceProfilePath = folder.File("phone.json"),
+            LogToConsole = false,
+            Development = development,
+            Offline = offline,
+            DeviceProfilePath = folder.File("phone.json"),
         });
 
         Assert.Equal(platform, Application.Platform);
@@ -28,14 +31,14 @@ public class ApplicationTests
         Assert.Equal(development, Application.IsDevelopment);
         Assert.Equal(reachability, Application.InternetReachability);
         Assert.Equal(3000, SystemInfo.SystemMemorySize);
-        Assert.Equal("com.crackline.game", Application.Identifier);
+        Assert.Equal(AppIdentity.Unnamed.Identifier, Application.Identifier);
         Assert.IsType<RecordingUrlOpener>(Application.UrlOpener);
     }
 
     [Fact]
     public void Settings_and_run_time_changes_last_one_app_run()
     {
-        using (new GameHost(new HostOptions { LogToConsole = false, PackageIdentifier = "org.example.other", DeviceMemoryMb = 1536 }))
+        using (new GameHost(new HostOptions { LogToConsole = false, App = AppIdentity.Unnamed with { Identifier = "org.example.other" }, DeviceMemoryMb = 1536 }))
         {
             Application.InternetReachability = NetworkReachability.NotReachable;
             Assert.Equal("org.example.other", Application.Identifier);

@@ -1,5 +1,4 @@
 using Crackline.Engine.Hosting;
-using Crackline.Engine.Hosting.CommandLine;
 using Crackline.Engine.Storage;
 using Crackline.Game.Play;
 using Crackline.Game.Scenes;
@@ -16,7 +15,7 @@ public sealed class GameCommandsTests : IDisposable
     public void Dispose() => Directory.Delete(_dir, true);
 
     // One program run: a fresh host over the shipped scenes, as the program starts it.
-    private (int code, string output, string errors) Run(LaunchOptions options, Action? beforeRun = null)
+    private (int code, string output, string errors) Run(PlayRequest options, Action? beforeRun = null)
     {
         CracklineScenes.Register(SceneRun.Content, new SceneOptions { ShowMainMenu = options.Play is null });
         using var host = new GameHost(new HostOptions { LogToConsole = false, DataDirectory = Path.Combine(_dir, "data"), AssetsDirectory = SceneRun.AssetsDirectory });
@@ -31,7 +30,7 @@ public sealed class GameCommandsTests : IDisposable
     [InlineData("nothing", 4, 1, "failed level 4")]
     public void Scripted_play_prints_the_result_and_exits_with_it(string play, int level, int code, string line)
     {
-        var result = Run(new LaunchOptions { Play = play, Level = level });
+        var result = Run(new PlayRequest { Play = play, Level = level });
         Assert.Equal((code, line), (result.code, result.output));
     }
 
@@ -39,12 +38,12 @@ public sealed class GameCommandsTests : IDisposable
     public void A_recorded_stroke_replays_to_the_same_outcome_on_its_level()
     {
         string file = Path.Combine(_dir, "stroke.json");
-        Assert.Equal(0, Run(new LaunchOptions { Play = "solution", Level = 6, RecordPath = file }).code);
+        Assert.Equal(0, Run(new PlayRequest { Play = "solution", Level = 6, RecordPath = file }).code);
         var recording = RecordedPlay.Load(file);
         Assert.Equal(6, recording.Level);
         Assert.Contains(recording.Frames, f => f.Down);
         Directory.Delete(Path.Combine(_dir, "data"), true);
-        var replay = Run(new LaunchOptions { Play = file });
+        var replay = Run(new PlayRequest { Play = file });
         Assert.Equal((0, "won level 6"), (replay.code, replay.output));
     }
 
@@ -57,7 +56,7 @@ public sealed class GameCommandsTests : IDisposable
     {
         string file = Path.Combine(_dir, "bad.json");
         File.WriteAllText(file, text);
-        var (code, _, errors) = Run(new LaunchOptions { Play = file });
+        var (code, _, errors) = Run(new PlayRequest { Play = file });
         Assert.Equal(GameCommands.Refused, code);
         Assert.Contains(file, errors);
     }
@@ -65,9 +64,9 @@ public sealed class GameCommandsTests : IDisposable
     [Fact]
     public void Level_one_on_a_fresh_store_writes_no_level_while_a_later_level_is_saved_one_below()
     {
-        Run(new LaunchOptions { Level = 1, Frames = 3 }, () => Assert.False(Prefs.HasKey("Level")));
+        Run(new PlayRequest { Level = 1, Frames = 3 }, () => Assert.False(Prefs.HasKey("Level")));
         Assert.False(StoredEntries().TryGetProperty("Level", out _));
-        Run(new LaunchOptions { Level = 5, Frames = 3 });
+        Run(new PlayRequest { Level = 5, Frames = 3 });
         Assert.Equal(4, StoredEntries().GetProperty("Level").GetProperty("int").GetInt32());
     }
 

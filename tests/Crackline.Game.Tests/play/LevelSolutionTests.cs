@@ -2,6 +2,7 @@ using Crackline.Engine.Core;
 using Crackline.Engine.Physics;
 using Crackline.Game.Level;
 using Crackline.Game.Play;
+using Crackline.Game.Tests.Scenes;
 
 namespace Crackline.Game.Tests.Play;
 
@@ -124,16 +125,32 @@ public class LevelSolutionTests
         Assert.Equal(rest, camera.Position);
     }
 
+    // From the launch scene, so the ads and analytics run and write their records too.
     [Fact]
-    public void The_same_stroke_and_seed_give_the_same_outcome_and_the_same_resting_line()
+    public void The_same_stroke_and_seed_give_the_same_outcome_the_same_resting_line_and_the_same_service_records()
     {
-        (PlayOutcome, System.Numerics.Vector3, float, int) Run()
+        ((PlayOutcome, System.Numerics.Vector3, float, int), string[]) Run()
         {
-            using var play = new LevelPlay(10, seed: 7);
-            var outcome = play.PlaySolution();
-            var line = LevelPlay.Line!.Transform;
-            return (outcome, line.Position, line.Rotation, Time.FrameCount);
+            string data = Path.Combine(Path.GetTempPath(), "crackline-determinism-" + Guid.NewGuid().ToString("N"));
+            try
+            {
+                (PlayOutcome, System.Numerics.Vector3, float, int) state;
+                using (var run = new SceneRun(store: () => PrefsManager.level = 10, seed: 7, dataDirectory: data))
+                {
+                    run.UntilGame();
+                    var outcome = PlaySession.Run(run.Host, LevelScript.Solution(LevelPlay.Levels[10]));
+                    var line = LevelPlay.Line!.Transform;
+                    state = (outcome, line.Position, line.Rotation, Time.FrameCount);
+                }
+                return (state, ServiceRecordFiles.Read(data));
+            }
+            finally { if (Directory.Exists(data)) Directory.Delete(data, true); }
         }
-        Assert.Equal(Run(), Run());
+        var (first, second) = (Run(), Run());
+        Assert.Equal(PlayOutcome.Won, first.Item1.Item1);
+        Assert.Equal(first.Item1, second.Item1);
+        Assert.Contains("admob.jsonl", first.Item2);
+        Assert.Contains("bytebrew.jsonl", first.Item2);
+        Assert.Equal(first.Item2, second.Item2);
     }
 }

@@ -25,9 +25,16 @@ public sealed class SceneRun : IDisposable
     public SceneRun(bool showMainMenu = false, Action? store = null, int startScene = CracklineScenes.Launch, string? dataDirectory = null,
         double? adsFill = null, int seed = 1, GameContent? content = null)
     {
-        SdkOverrides.Current = new SdkOverrides { AdsFillRate = adsFill };
         CracklineScenes.Register(content ?? Content, new SceneOptions { ShowMainMenu = showMainMenu });
-        Host = new GameHost(new HostOptions { Seed = seed, LogToConsole = false, DataDirectory = dataDirectory, AssetsDirectory = AssetsDirectory });
+        Host = new GameHost(new HostOptions
+        {
+            App = GameIdentity.App,
+            Seed = seed,
+            LogToConsole = false,
+            DataDirectory = dataDirectory,
+            AssetsDirectory = AssetsDirectory,
+            Ads = new SdkOverrides { AdsFillRate = adsFill },
+        });
         store?.Invoke();
         Host.LoadFirstScene(startScene);
         Host.Step();
@@ -89,9 +96,5 @@ public sealed class SceneRun : IDisposable
     public static IEnumerable<Vector2> Solution(int levelIndex) =>
         Content.Levels[levelIndex].Solution!.Select(p => new Vector2(p[0], p[1]));
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        SdkOverrides.Current = new SdkOverrides();
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -1,4 +1,5 @@
 using Crackline.Engine.Core;
+using Crackline.Engine.Hosting.Backend;
 using Crackline.Engine.UI;
 
 namespace Crackline.Engine.Rendering;

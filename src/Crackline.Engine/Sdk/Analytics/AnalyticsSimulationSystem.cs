@@ -15,7 +15,7 @@ internal sealed class AnalyticsSimulationSystem : IEngineSystem
         var options = host.Options;
         var analytics = ServiceSettingsFile.Load<AnalyticsSettings>("analytics.json", options.AssetsDirectory, options.DataDirectory);
         var remote = ServiceSettingsFile.Load<RemoteConfigSettings>("remote-config.json", options.AssetsDirectory, options.DataDirectory);
-        ServiceOverrides.ApplyTo(analytics, remote);
+        options.Services.ApplyTo(analytics, remote);
         AnalyticsServices.FirebaseApp = new FirebaseAppSimulation(analytics.Firebase);
         AnalyticsServices.FirebaseAnalytics = new FirebaseAnalyticsSimulation();
         AnalyticsServices.ByteBrew = new ByteBrewSimulation(analytics.ByteBrew);

@@ -15,20 +15,20 @@ public partial class AdsManager : Behaviour
     private static readonly PerRun<AdsManager?> CurrentInstance = new(() => null);
     private static readonly PerRun<bool> blockInterstitials = new(false);
     private static readonly PerRun<bool> blockBanner = new(false);
-    private static readonly PerRun<bool> bannerVisible = new(false);
-    private static readonly PerRun<bool> mrecVisible = new(false);
-    private static readonly PerRun<bool> canCheckButtons = new(false);
-    private static readonly PerRun<bool> showingAppOpen = new(false);
-    private static readonly PerRun<bool> adsRemoved = new(false);
+    private static readonly PerRun<bool> BannerVisibleFlag = new(false);
+    private static readonly PerRun<bool> MrecVisibleFlag = new(false);
+    private static readonly PerRun<bool> CanCheckButtonsFlag = new(false);
+    private static readonly PerRun<bool> ShowingAppOpenFlag = new(false);
+    private static readonly PerRun<bool> AdsRemovedFlag = new(false);
 
     public static AdsManager? Instance { get => CurrentInstance.Value; private set => CurrentInstance.Value = value; }
     public static bool BlockInterstitials { get => blockInterstitials.Value; set => blockInterstitials.Value = value; }
     public static bool BlockBanner { get => blockBanner.Value; set => blockBanner.Value = value; }
-    public static bool BannerIsVisible { get => bannerVisible.Value; set => bannerVisible.Value = value; }
-    public static bool MrecIsVisible { get => mrecVisible.Value; set => mrecVisible.Value = value; }
-    public static bool CanCheckAdButtonAdAvailability { get => canCheckButtons.Value; set => canCheckButtons.Value = value; }
-    public static bool ShowingAppOpen { get => showingAppOpen.Value; set => showingAppOpen.Value = value; }
-    public static bool AdsRemoved { get => adsRemoved.Value; set => adsRemoved.Value = value; }
+    public static bool BannerIsVisible { get => BannerVisibleFlag.Value; set => BannerVisibleFlag.Value = value; }
+    public static bool MrecIsVisible { get => MrecVisibleFlag.Value; set => MrecVisibleFlag.Value = value; }
+    public static bool CanCheckAdButtonAdAvailability { get => CanCheckButtonsFlag.Value; set => CanCheckButtonsFlag.Value = value; }
+    public static bool ShowingAppOpen { get => ShowingAppOpenFlag.Value; set => ShowingAppOpenFlag.Value = value; }
+    public static bool AdsRemoved { get => AdsRemovedFlag.Value; set => AdsRemovedFlag.Value = value; }
 
     public AdNetworkAdmob? admob;
     public AdNetworkAppLovin? applovin;

@@ -8,8 +8,14 @@ namespace Crackline.Engine.Tests.Sdk.Analytics;
 
 public class AnalyticsSimulationTests
 {
-    private static GameHost Host(string? dataDirectory = null, string? assetsDirectory = null) =>
-        new(new HostOptions { LogToConsole = false, DataDirectory = dataDirectory, AssetsDirectory = assetsDirectory ?? Path.Combine(Path.GetTempPath(), "no-assets") });
+    private static GameHost Host(string? dataDirectory = null, string? assetsDirectory = null, ServiceOverrides? services = null) =>
+        new(new HostOptions
+        {
+            LogToConsole = false,
+            DataDirectory = dataDirectory,
+            AssetsDirectory = assetsDirectory ?? Path.Combine(Path.GetTempPath(), "no-assets"),
+            Services = services ?? new ServiceOverrides(),
+        });
 
     [Fact]
     public void ByteBrew_is_ready_after_its_delay_only_while_the_network_is_reachable()
@@ -90,32 +96,25 @@ public class AnalyticsSimulationTests
         finally { if (Directory.Exists(root)) Directory.Delete(root, true); }
     }
 
-    [Theory]
-    [InlineData(new[] { "--firebase-failures", "4" }, 4, null, null)]
-    [InlineData(new[] { "--fetch", "false" }, null, FetchOutcome.False, null)]
-    [InlineData(new[] { "--remote", "ADGap=abc" }, null, null, "abc")]
-    public void Command_line_overrides_reach_the_simulations(string[] args, int? failures, FetchOutcome? fetch, string? adGap)
+    [Fact]
+    public void The_host_options_overrides_reach_the_simulations_for_that_run_only()
     {
-        ServiceOverrides.Clear();
-        try
-        {
-            int i = 0;
-            Assert.True(ServiceOverrides.TryTake(args, ref i));
-            Assert.Equal(args.Length - 1, i);
-            Assert.Equal((failures, fetch), (ServiceOverrides.FailedDependencyChecks, ServiceOverrides.Fetch));
-            Assert.Equal(adGap, ServiceOverrides.RemoteValues.GetValueOrDefault("ADGap"));
-        }
-        finally { ServiceOverrides.Clear(); }
+        var services = new ServiceOverrides { FailedDependencyChecks = 1 };
+        services.RemoteValues["ADGap"] = "abc";
+        using (var host = Host(services: services))
+            Assert.Equal((false, "abc"), Outcome(host));
+        using var next = Host();
+        Assert.Equal((true, ""), Outcome(next));
     }
 
-    [Theory]
-    [InlineData("--fetch", "maybe")]
-    [InlineData("--firebase-failures", "-1")]
-    [InlineData("--remote", "=1")]
-    public void Malformed_overrides_are_refused(string option, string value)
+    // whether the first dependency check passed, and the remote ADGap after a fetch
+    private static (bool, string) Outcome(GameHost host)
     {
-        int i = 0;
-        Assert.Throws<ArgumentException>(() => ServiceOverrides.TryTake([option, value], ref i));
-        ServiceOverrides.Clear();
+        var check = AnalyticsServices.FirebaseApp.CheckAndFixDependencies();
+        var fetch = AnalyticsServices.RemoteConfig.FetchAndActivate();
+        host.RunSeconds(10);
+        Assert.True(check.IsCompleted && fetch.IsCompleted);
+        var gap = AnalyticsServices.RemoteConfig.GetValue("ADGap");
+        return (check.Result == DependencyStatus.Available, gap.Source == ValueSource.Remote ? gap.Text : "");
     }
 }

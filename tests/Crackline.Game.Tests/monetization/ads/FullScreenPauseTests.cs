@@ -1,3 +1,4 @@
+using Crackline.Engine.Hosting;
 using Crackline.Engine.Sdk.Ads;
 using Monetization.AdsManagement;
 
@@ -13,14 +14,19 @@ public class FullScreenPauseTests
         return run;
     }
 
-    [Fact]
-    public void Full_screen_ad_pauses_the_game_stops_its_frames_and_resumes_it_when_it_closes_by_itself()
+    private static void ShowInterstitial(AdsRun run)
     {
-        using var run = PastStartUp();
         run.EndGap();
         run.Host.Step();
         run.Manager.PlayInterstitialAd("GameOver");
         run.Host.Step();
+    }
+
+    [Fact]
+    public void Full_screen_ad_pauses_the_game_stops_its_frames_and_resumes_it_when_it_closes_by_itself()
+    {
+        using var run = PastStartUp();
+        ShowInterstitial(run);
         int updates = run.Probe.Updates;
         Assert.Equal([true], run.Probe.Pauses);
         var ad = FullScreenAdView.Current!;
@@ -32,6 +38,26 @@ public class FullScreenPauseTests
         run.Host.Step();
         Assert.Equal([true, false], run.Probe.Pauses);
         Assert.True(run.Probe.Updates > updates);
+    }
+
+    [Fact]
+    public void An_ad_that_closes_while_the_window_is_minimized_leaves_the_game_paused_until_it_is_restored()
+    {
+        using var run = PastStartUp();
+        ShowInterstitial(run);
+        run.Host.Pause(PauseReason.Minimized);
+        int updates = run.Probe.Updates;
+        Assert.True(run.RunUntil(() => FullScreenAdView.Current is null, 10));
+        run.Host.RunFrames(10);
+        Assert.True(run.Host.IsPaused);
+        Assert.Equal(updates, run.Probe.Updates);
+        Assert.Equal([true], run.Probe.Pauses);
+
+        run.Host.Resume(PauseReason.Minimized);
+        run.Host.Step();
+        Assert.Equal([true, false], run.Probe.Pauses);
+        Assert.True(run.Probe.Updates > updates);
+        Assert.False(run.Logged("AdsManager: ShowApp open Called"));
     }
 
     [Fact]
@@ -47,8 +73,8 @@ public class FullScreenPauseTests
         Assert.False(run.Logged("AdsManager: ShowApp open Called"));
         Assert.Null(FullScreenAdView.Current);
 
-        run.Host.Pause();
-        run.Host.Resume();
+        run.Host.Pause(PauseReason.Minimized);
+        run.Host.Resume(PauseReason.Minimized);
         Assert.True(run.Logged("AdsManager: ShowApp open Called"));
         Assert.Equal(AdFormat.AppOpen, FullScreenAdView.Current?.Format);
         Assert.True(AdsManager.ShowingAppOpen);
@@ -64,12 +90,12 @@ public class FullScreenPauseTests
         Assert.True(run.RunUntil(() => run.Logged("Ads Manager: App open Dismissed"), 1));
         Assert.True(run.RunUntil(() => run.Admob.isAppopenLoaded, 3));
         int before = run.Lines.Count(l => l.text == "AdsManager: ShowApp open Called");
-        run.Host.Pause();
-        run.Host.Resume();
+        run.Host.Pause(PauseReason.Minimized);
+        run.Host.Resume(PauseReason.Minimized);
         Assert.Equal(before, run.Lines.Count(l => l.text == "AdsManager: ShowApp open Called"));
         Assert.True(run.RunUntil(() => !AdsManager.ShowingAppOpen, 6));
-        run.Host.Pause();
-        run.Host.Resume();
+        run.Host.Pause(PauseReason.Minimized);
+        run.Host.Resume(PauseReason.Minimized);
         Assert.Equal(AdFormat.AppOpen, FullScreenAdView.Current?.Format);
     }
 

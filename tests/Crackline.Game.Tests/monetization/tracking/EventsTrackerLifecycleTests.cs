@@ -1,3 +1,4 @@
+using Crackline.Engine.Hosting;
 using Crackline.Engine.Core;
 using Crackline.Engine.Sdk;
 using Crackline.Engine.Sdk.Analytics;
@@ -80,10 +81,10 @@ public class EventsTrackerLifecycleTests
         using var second = new TrackingRun(dataDirectory: data);
         Assert.Equal(2, second.Tracker.SessionCount);
         second.Host.Step();
-        second.Host.Pause();
-        second.Host.Resume();
+        second.Host.Pause(PauseReason.Minimized);
+        second.Host.Resume(PauseReason.Minimized);
         second.Host.Step();
-        second.Host.Pause();
+        second.Host.Pause(PauseReason.Minimized);
         Assert.Equal(2, Prefs.GetInt("SessionCount", 0));
     }
 
@@ -108,10 +109,10 @@ public class EventsTrackerLifecycleTests
         run.Tracker.TrackEarningTransaction(GameItemPurchaseSources.Cash, 10, 60, GameEarningSource.None, 1);
         Assert.Equal(4, Prefs.GetInt("SessionCount", 0));
 
-        run.Host.Pause();
+        run.Host.Pause(PauseReason.Minimized);
         Assert.Equal((5, 1, 3), Stored());
 
-        run.Host.Resume();
+        run.Host.Resume(PauseReason.Minimized);
         run.Host.RunSeconds(2);
         Assert.Equal((5, 1, 3), Stored());
 
@@ -130,10 +131,10 @@ public class EventsTrackerLifecycleTests
         SceneManager.LoadScene(1);
         run.Host.Step();
 
-        run.Host.Pause();
+        run.Host.Pause(PauseReason.Minimized);
         Assert.Equal((7, 51, 0), Stored());
         Prefs.SetInt("SessionCount", 99);
-        run.Host.Resume();
+        run.Host.Resume(PauseReason.Minimized);
         run.Host.RunFrames(2);
 
         Assert.Same(live, EventsTracker.Instance);

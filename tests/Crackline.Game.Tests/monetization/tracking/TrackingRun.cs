@@ -25,7 +25,6 @@ internal sealed class TrackingRun : IDisposable
         _keepData = keepData;
         options ??= new TrackingOptions();
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "crackline-tracking-" + Guid.NewGuid().ToString("N"));
-        ServiceOverrides.Clear();
         _listener = (level, text) => Lines.Add((level, text, Time.RealtimeSinceStartup));
         Log.LineWritten += _listener;
         SceneManager.Register(0, "Launch", _ => Build(options));

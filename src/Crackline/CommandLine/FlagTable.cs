@@ -1,6 +1,11 @@
-namespace Crackline.Engine.Hosting.CommandLine;
+using Crackline.Engine.Sdk.RemoteConfig;
 
-/// <summary>Every flag the program takes, in the order the usage lists them. A new flag is one more row.</summary>
+namespace Crackline.CommandLine;
+
+/// <summary>
+/// Every flag the program takes, in the order the usage lists them. A new flag is one more row:
+/// its name, its value's name (null for a switch), a line of help, and what it sets.
+/// </summary>
 public static class FlagTable
 {
     public static IReadOnlyList<Flag> All { get; } =
@@ -19,6 +24,9 @@ public static class FlagTable
         new("--check-levels", null, "validate every level file and exit", (o, _) => o.CheckLevels = true),
         new("--ads-fill", "RATE", "fraction of simulated ad requests that fill, 0 to 1", (o, v) => o.AdsFillRate = v.Fraction()),
         new("--device-memory-mb", "N", "memory the simulated device reports, in MB", (o, v) => o.DeviceMemoryMb = v.Integer(minimum: 0)),
+        new("--firebase-failures", "N", "dependency checks of the simulated analytics that fail before one passes", (o, v) => o.Services.FailedDependencyChecks = v.Integer(minimum: 0)),
+        new("--fetch", "true|false|fail", "outcome of the simulated remote configuration's fetch", (o, v) => o.Services.Fetch = v.Choice<FetchOutcome>()),
+        new("--remote", "KEY=VALUE", "a remote configuration value (repeatable)", (o, v) => v.KeyValue(o.Services.RemoteValues)),
         new("--help", null, "show this help", (o, _) => o.Help = true),
     ];
 }

@@ -1,6 +1,7 @@
-using Crackline.Engine.Hosting.CommandLine;
+using Crackline.CommandLine;
+using Crackline.Engine.Sdk.RemoteConfig;
 
-namespace Crackline.Engine.Tests.Hosting.CommandLine;
+namespace Crackline.Tests.CommandLine;
 
 public class LaunchOptionsParserTests
 {
@@ -73,6 +74,23 @@ public class LaunchOptionsParserTests
         Assert.Equal(42, host.Seed);
         Assert.Equal(DefaultData, host.DataDirectory);
         Assert.True(host.Development && host.Offline);
+        Assert.Equal("com.crackline.game", host.App.Identifier);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false, "--headless")]
+    [InlineData(false, "--play", "nothing")]
+    public void Full_screen_ads_wait_for_a_player_only_in_a_window_without_a_script(bool attended, params string[] args) =>
+        Assert.Equal(attended, Parse(args).ToHostOptions().Ads.Attended);
+
+    [Fact]
+    public void Service_overrides_are_read_into_the_host_options_and_remote_values_repeat()
+    {
+        var services = Parse("--firebase-failures", "4", "--fetch", "FAIL", "--remote", "ADGap=abc", "--remote", "Mode=a=b", "--remote", "ADGap=30")
+            .ToHostOptions().Services;
+        Assert.Equal((4, FetchOutcome.Fail), (services.FailedDependencyChecks, services.Fetch));
+        Assert.Equal(new Dictionary<string, string> { ["ADGap"] = "30", ["Mode"] = "a=b" }, services.RemoteValues);
     }
 
     [Theory]
@@ -89,6 +107,10 @@ public class LaunchOptionsParserTests
     [InlineData("--ads-fill needs a number from 0 to 1, not 'NaN'", "--ads-fill", "NaN")]
     [InlineData("--ads-fill needs a number from 0 to 1, not '0,5'", "--ads-fill", "0,5")]
     [InlineData("--data-dir needs a path", "--data-dir", "")]
+    [InlineData("--fetch takes true, false, fail, not 'maybe'", "--fetch", "maybe")]
+    [InlineData("--fetch takes true, false, fail, not '1'", "--fetch", "1")]
+    [InlineData("--firebase-failures must be at least 0, not -1", "--firebase-failures", "-1")]
+    [InlineData("--remote takes KEY=VALUE, not '=1'", "--remote", "=1")]
     public void Bad_flags_and_values_are_refused_with_the_reason(string reason, params string[] args) =>
         Assert.Equal(reason, Refused(args));
 
@@ -114,5 +136,5 @@ public class LaunchOptionsParserTests
     [InlineData(null, "/home/p/.local/share/crackline")]
     [InlineData("relative/dir", "/home/p/.local/share/crackline")]
     public void Default_data_folder_follows_XDG_DATA_HOME_when_it_is_absolute(string? xdg, string expected) =>
-        Assert.Equal(expected, DataFolder.Default(name => name == "XDG_DATA_HOME" ? xdg : null, "/home/p"));
+        Assert.Equal(expected, DataFolder.Default("crackline", name => name == "XDG_DATA_HOME" ? xdg : null, "/home/p"));
 }

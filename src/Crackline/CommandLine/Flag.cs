@@ -1,4 +1,4 @@
-namespace Crackline.Engine.Hosting.CommandLine;
+namespace Crackline.CommandLine;
 
 /// <summary>
 /// One command-line flag: its name, the name of the value it takes (null for a switch), a line of
@@ -26,6 +26,23 @@ public readonly record struct FlagValue(string Flag, string Text, string Working
             || !(x >= 0 && x <= 1))
             throw new UsageException($"{Flag} needs a number from 0 to 1, not '{Text}'");
         return x;
+    }
+
+    /// <summary>One of an enum's names, in any case.</summary>
+    public T Choice<T>() where T : struct, Enum
+    {
+        // a number would parse as an enum value too, so only names count
+        if (Text.Length > 0 && char.IsLetter(Text[0]) && Enum.TryParse<T>(Text, ignoreCase: true, out var value) && Enum.IsDefined(value))
+            return value;
+        throw new UsageException($"{Flag} takes {string.Join(", ", Enum.GetNames<T>()).ToLowerInvariant()}, not '{Text}'");
+    }
+
+    /// <summary>Adds a KEY=VALUE pair to <paramref name="into"/>; a repeated key takes the last value.</summary>
+    public void KeyValue(IDictionary<string, string> into)
+    {
+        int eq = Text.IndexOf('=');
+        if (eq <= 0) throw new UsageException($"{Flag} takes KEY=VALUE, not '{Text}'");
+        into[Text[..eq]] = Text[(eq + 1)..];
     }
 
     /// <summary>The value as an absolute path, relative ones taken from the working directory.</summary>

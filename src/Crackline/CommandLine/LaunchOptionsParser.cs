@@ -1,6 +1,7 @@
 using System.Text;
+using Crackline.Game;
 
-namespace Crackline.Engine.Hosting.CommandLine;
+namespace Crackline.CommandLine;
 
 /// <summary>The outcome of reading a command line: options, or the reason it cannot run.</summary>
 public sealed record ParsedCommandLine(LaunchOptions? Options, string? Error)
@@ -14,13 +15,14 @@ public static class LaunchOptionsParser
     /// <summary>
     /// Parses <paramref name="args"/>. Relative paths are taken from <paramref name="workingDirectory"/>
     /// (default: the process's); the data folder defaults to <paramref name="defaultDataDirectory"/>
-    /// (default: <see cref="DataFolder.Default()"/>).
+    /// (default: the game's folder under the desktop's data folder).
     /// </summary>
     public static ParsedCommandLine Parse(IReadOnlyList<string> args, string? defaultDataDirectory = null, string? workingDirectory = null)
     {
         string cwd = workingDirectory ?? Environment.CurrentDirectory;
         var options = new LaunchOptions();
-        bool atFrameGiven = false;
+        // the flags as given, for checks of combinations
+        var given = new HashSet<string>(StringComparer.Ordinal);
         try
         {
             for (int i = 0; i < args.Count; i++)
@@ -35,11 +37,11 @@ public static class LaunchOptionsParser
                     text = args[++i];
                 }
                 flag.Apply(options, new FlagValue(flag.Name, text, cwd));
-                atFrameGiven |= flag.Name == "--at-frame";
+                given.Add(flag.Name);
             }
-            if (options.DataDirectory.Length == 0) options.DataDirectory = defaultDataDirectory ?? DataFolder.Default();
-            CheckCombinations(options, atFrameGiven);
-            options.ScreenshotWhenSettled = options.ScreenshotPath is not null && options.Play is not null && !atFrameGiven;
+            if (options.DataDirectory.Length == 0) options.DataDirectory = defaultDataDirectory ?? DataFolder.Default(GameIdentity.App.DataFolderName);
+            CheckCombinations(options, given);
+            options.ScreenshotWhenSettled = options.ScreenshotPath is not null && options.Play is not null && !given.Contains("--at-frame");
         }
         catch (UsageException e)
         {
@@ -49,9 +51,9 @@ public static class LaunchOptionsParser
     }
 
     // Combinations that would run and silently not do what was asked.
-    private static void CheckCombinations(LaunchOptions o, bool atFrameGiven)
+    private static void CheckCombinations(LaunchOptions o, IReadOnlySet<string> given)
     {
-        if (atFrameGiven && o.ScreenshotPath is null) throw new UsageException("--at-frame needs --screenshot");
+        if (given.Contains("--at-frame") && o.ScreenshotPath is null) throw new UsageException("--at-frame needs --screenshot");
         if (o.Headless && o.ScreenshotPath is not null) throw new UsageException("--screenshot needs the window (drop --headless)");
         if (o.Headless && o.RecordPath is not null) throw new UsageException("--record needs the window (drop --headless)");
         if (o.ScreenshotPath is not null && o.Frames is { } n && o.ScreenshotFrame > n)

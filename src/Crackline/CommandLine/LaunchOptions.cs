@@ -1,8 +1,14 @@
-namespace Crackline.Engine.Hosting.CommandLine;
+using Crackline.Engine.Hosting;
+using Crackline.Engine.Sdk;
+using Crackline.Engine.Sdk.Analytics;
+using Crackline.Game;
+using Crackline.Game.Play;
+
+namespace Crackline.CommandLine;
 
 /// <summary>
-/// What the program was asked to do on its command line. Values the engine does not act on
-/// (the level to start at, what to play, ad fill) are only recorded here for the game to read.
+/// What the program was asked to do on its command line. The host's part goes to
+/// <see cref="ToHostOptions"/>, the game's part to <see cref="ToPlayRequest"/>.
 /// </summary>
 public sealed class LaunchOptions
 {
@@ -34,14 +40,23 @@ public sealed class LaunchOptions
     public double? AdsFillRate { get; set; }
     /// <summary>Memory the simulated device reports, in megabytes.</summary>
     public int? DeviceMemoryMb { get; set; }
+    /// <summary>Overrides of the simulated analytics and remote configuration.</summary>
+    public ServiceOverrides Services { get; } = new();
 
     /// <summary>The host settings these options ask for.</summary>
     public HostOptions ToHostOptions() => new()
     {
+        App = GameIdentity.App,
         Seed = Seed,
         DataDirectory = DataDirectory,
         Development = Development,
         Offline = Offline,
         DeviceMemoryMb = DeviceMemoryMb,
+        // a player at the window closes full-screen ads; a script or a headless run lets them close themselves
+        Ads = new SdkOverrides { AdsFillRate = AdsFillRate, Attended = !Headless && Play is null },
+        Services = Services,
     };
+
+    /// <summary>What the game itself is asked to do.</summary>
+    public PlayRequest ToPlayRequest() => new() { Level = Level, Play = Play, RecordPath = RecordPath, Frames = Frames };
 }
