@@ -58,8 +58,15 @@ internal static class PartsBench
             level.Ropes.Add(new RopeSpec { X = x, Y = 3.4f, Holds = "prop", Index = i, Chain = i % 2 == 1 });
         }
         for (int i = 0; i < 30; i++)
-            level.Props.Add(new PropSpec { Kind = (i % 3) switch { 0 => "crate", 1 => "ball", _ => "plank" }, X = -2.2f + (i % 10) * 0.48f, Y = -0.6f + (i / 10) * 0.45f,
-                Width = i % 3 == 2 ? 0.42f : 0.26f, Height = i % 3 == 2 ? 0.1f : 0.26f, Radius = 0.13f });
+            level.Props.Add(new PropSpec
+            {
+                Kind = (i % 3) switch { 0 => "crate", 1 => "ball", _ => "plank" },
+                X = -2.2f + (i % 10) * 0.48f,
+                Y = -0.6f + (i / 10) * 0.45f,
+                Width = i % 3 == 2 ? 0.42f : 0.26f,
+                Height = i % 3 == 2 ? 0.1f : 0.26f,
+                Radius = 0.13f
+            });
         LevelValidator.Check("heaviest.json", level);
         return level;
     }
