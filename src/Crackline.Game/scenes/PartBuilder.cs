@@ -273,7 +273,8 @@ internal sealed class PartBuilder
     private static void InkMeter(Transform root, StrokeRules rules)
     {
         const float width = 3f;
-        var go = Object(root, "InkMeter", 0, 4.05f);
+        // where the in-level buttons stand; they hide while the stroke is drawn
+        var go = Object(root, "InkMeter", 0, 3.4f);
         var back = Child(go, "Back", Box("ink-back", new Vector2(width + 0.08f, 0.22f), Color.FromHex("#2B2D42").WithAlpha(0.85f), Color.White, 0.02f, 0.11f), Vector2.Zero, 30);
         var fill = Child(go, "Fill", Sprite.RoundedBox("ink-fill", new Vector2(width, 0.14f), 0.07f, Color.White), Vector2.Zero, 31);
         var meter = go.AddComponent<InkMeter>();

@@ -54,10 +54,17 @@ public sealed class PartTips : Behaviour
 
     protected override void Update()
     {
+        // tips come before the stroke: once the line is down the player watches it, and unseen tips wait for another level
+        if (LevelManager.Instance is { calculateGameTime: true })
+        {
+            _queue.Clear();
+            if (showing is not null) Next();
+            return;
+        }
         if (showing is null)
         {
-            // a tip waits until the board shows: not behind the menu, a panel or an ad
-            if (_queue.Count > 0 && !AppFocus.IsCovered && !BoardCovered()) Next();
+            // a tip waits until the board shows (not behind the menu, a panel or an ad) and the finger is up
+            if (_queue.Count > 0 && !AppFocus.IsCovered && !BoardCovered() && !InputState.GetMouseButton(0)) Next();
             return;
         }
         _left -= Time.DeltaTime;
