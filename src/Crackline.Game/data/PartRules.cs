@@ -107,17 +107,23 @@ internal static class PartRules
     // A stored solution the level's own drawing rules would refuse can never win.
     private static void Solution(string file, LevelFile level)
     {
-        if (level.Solution is not { } solution) return;
-        if (level.InkBudget is { } budget && StrokeInk.Length(solution) > budget)
-            throw new LevelFileException(file, "inkBudget", string.Format(CultureInfo.InvariantCulture,
-                "the solution needs {0:0.00} of ink, more than the budget {1:0.00}", StrokeInk.Length(solution), budget));
+        if (level.Solution is { } solution) Stroke(file, level, "solution", solution, "inkBudget");
+        for (int s = 0; s < (level.Solutions?.Count ?? 0); s++)
+            if (level.Solutions![s].Stroke is { } stroke) Stroke(file, level, $"solutions[{s}].stroke", stroke, $"solutions[{s}].stroke");
+    }
+
+    private static void Stroke(string file, LevelFile level, string field, List<float[]> stroke, string inkField)
+    {
+        if (level.InkBudget is { } budget && StrokeInk.Length(stroke) > budget)
+            throw new LevelFileException(file, inkField, string.Format(CultureInfo.InvariantCulture,
+                "the stroke needs {0:0.00} of ink, more than the budget {1:0.00}", StrokeInk.Length(stroke), budget));
         var zones = level.NoDrawZones ?? new();
         for (int z = 0; z < zones.Count; z++)
         {
             var shape = new ZoneShape(new Vector2(zones[z].X, zones[z].Y), new Vector2(zones[z].Width, zones[z].Height), zones[z].Rotation);
-            for (int i = 1; i < solution.Count; i++)
-                if (shape.Touches(new Vector2(solution[i - 1][0], solution[i - 1][1]), new Vector2(solution[i][0], solution[i][1])))
-                    throw new LevelFileException(file, $"solution[{i}]", $"crosses noDrawZones[{z}]");
+            for (int i = 1; i < stroke.Count; i++)
+                if (shape.Touches(new Vector2(stroke[i - 1][0], stroke[i - 1][1]), new Vector2(stroke[i][0], stroke[i][1])))
+                    throw new LevelFileException(file, $"{field}[{i}]", $"crosses noDrawZones[{z}]");
         }
     }
 }

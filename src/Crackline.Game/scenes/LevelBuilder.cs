@@ -58,6 +58,7 @@ public sealed class LevelBuilder
         new PartBuilder(_materials).Build(t, level, handler);
         handler.startTutorial = level.StartTutorial;
         handler.wheelTutorial = level.WheelTutorial;
+        handler.levelTimer = level.Timer ?? 0;
         handler.tutorial = TutorialHand(t, level.Tutorial ?? level.Solution!, out handler.animator);
         return handler;
     }

@@ -23,7 +23,8 @@ public class PartRulesTests
     [InlineData(",\"noDrawZones\":[{\"x\":0.5,\"y\":0,\"width\":0.2,\"height\":0.2}]", "solution[1]", "crosses noDrawZones[0]")]
     [InlineData(",\"glassPanes\":[{\"x\":0,\"y\":-1,\"breakSpeed\":0}]", "glassPanes[0].breakSpeed", "positive")]
     [InlineData(",\"inkBudget\":0", "inkBudget", "positive")]
-    [InlineData(",\"inkBudget\":0.5", "inkBudget", "the solution needs 1.00 of ink, more than the budget 0.50")]
+    [InlineData(",\"noDrawZones\":[{\"x\":0,\"y\":2,\"width\":1,\"height\":1}],\"solutions\":[{\"stroke\":[[0,1],[0,3]]}]", "solutions[0].stroke[1]", "crosses noDrawZones[0]")]
+    [InlineData(",\"inkBudget\":0.5", "inkBudget", "the stroke needs 1.00 of ink, more than the budget 0.50")]
     public void A_bad_part_is_refused_naming_its_field(string parts, string field, string message)
     {
         var e = Assert.Throws<LevelFileException>(() => LevelLoader.Parse("bad.json", Level(parts)));

@@ -131,6 +131,8 @@ public partial class AdsManager : Behaviour
 
     protected override void Update()
     {
+        SettleClosedRewardedAdWhenDue();
+        ReleaseAppOpenWhenDue();
         if (adsSettings is null) return;
         float frame = Time.DeltaTime;
         if (!AdsRemoved && Kelo_Extensions.InternetAvailable && !adsGapOver)
@@ -138,16 +140,7 @@ public partial class AdsManager : Behaviour
             adGapTimer -= frame;
             if (adGapTimer <= 0 && adGapTimer > -1) GapEnded();
         }
-        if (adsSettings.AllowtoCheckRewardedad)
-        {
-            _recheckingTimer -= frame;
-            if (_recheckingTimer <= 0 && RewardedAdAvailable)
-            {
-                _recheckingTimer = adsSettings.AdsCheckingTime;
-                var first = Priority(adsSettings.rewardedAdPriority);
-                if (first is not null && !first.HasRewarded(false)) first.HasRewarded(true);
-            }
-        }
+        RecheckRewarded(frame);
         timerforbanner += 0.025f;
         if (timerforbanner > 30 && !AdsRemoved)
         {
@@ -182,8 +175,19 @@ public partial class AdsManager : Behaviour
 
     public void RemoteConfigDataLoad()
     {
-        if (adsSettings is not null) adsSettings.interstitialGap = FirebaseManager.GetRemoteConfigValue("ADGap", 40);
+        if (adsSettings is not null) adsSettings.interstitialGap = RemoteInterstitialGap();
         OnRemoteConfigDataLoad?.Invoke();
+    }
+
+    // A negative gap would end every gap at once, and a number beyond 32 bits would wrap to an
+    // unrelated one; both fall back like unreadable text does.
+    private static int RemoteInterstitialGap()
+    {
+        const int fallback = 40;
+        long gap = FirebaseManager.GetRemoteConfigValue("ADGap", (long)fallback);
+        if (gap is >= 0 and <= int.MaxValue) return (int)gap;
+        Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Remote config \"ADGap\" is {0}, outside 0 to {1}; using the default {2}", gap, int.MaxValue, fallback));
+        return fallback;
     }
 
     public void PauseAdButtonCheck(float pauseTime)
