@@ -21,6 +21,7 @@ public sealed class HingeJoint2D : Component, IWorldJoint
     private float _lower, _upper;
     private RevoluteJoint? _joint;
     private Body? _bodyA, _bodyB;
+    private Rigidbody2D? _ownBody;
 
     /// <summary>The body pinned to; null pins to the world at the anchor's starting position.</summary>
     public Rigidbody2D? ConnectedBody
@@ -69,6 +70,7 @@ public sealed class HingeJoint2D : Component, IWorldJoint
     {
         _joint = null;
         _bodyA = _bodyB = null;
+        _ownBody = null;
     }
 
     void IWorldJoint.Attach(World world) => Attach(world);
@@ -77,7 +79,9 @@ public sealed class HingeJoint2D : Component, IWorldJoint
 
     internal void Attach(World world)
     {
-        var own = GetComponent<Rigidbody2D>()?.Body;
+        // asked every step: the body is looked up once, and again only if it was replaced
+        if (!_ownBody.IsAlive()) _ownBody = GetComponent<Rigidbody2D>();
+        var own = _ownBody?.Body;
         Body? other;
         if (_connectedSet)
         {
