@@ -169,6 +169,9 @@ internal sealed class PhysicsWorld : IEngineSystem
         var toBody = c.Host is { } host ? TransformMatrices.ToBody(c.Transform, host.Transform) : TransformMatrices.ToWorld(c.Transform);
         var body = c.Host?.Body ?? _ground;
         bool changed = c.Fixtures.Update(body, c.LocalShapes, toBody, TransformMatrices.MaxStretch(toBody), c.Configure);
+        // Fixtures start at density 0 and a body's mass step gives them theirs; static geometry has no body
+        // to do it, and a fixture of density 0 there lets a body that was kinematic fall through it.
+        if (c.Host is null) c.SetShapeDensity(1f);
         c.PoseKey = key;
         c.ShapeDirty = false;
         if (changed && c.Host is { } h) h.MassDirty = true;
