@@ -231,6 +231,18 @@ public class PartsPlayTests
     }
 
     [Fact]
+    public void A_lever_hinged_off_its_centre_tips_its_long_side_down_by_itself()
+    {
+        using var play = new LevelPlay(Board(l => l.Seesaws = new() { new SeesawSpec { X = 0, Y = -2, Width = 2.4f, Pivot = 0.7f, Lower = -15, Upper = 30 } }));
+        play.Host.RunSeconds(2);
+        // the physics holds a limit to within its angular slop of two degrees
+        Assert.InRange(Part<HingeJoint2D>("Seesaw0").JointAngle, -17.5f, -14.5f);
+        // the hinge holds where the file put it, not the plank's centre
+        var plank = Part<Rigidbody2D>("Seesaw0");
+        Assert.InRange(Vector2.Distance(plank.Position, new Vector2(0, -2)), 0.69f, 0.71f);
+    }
+
+    [Fact]
     public void A_part_tip_shows_the_first_time_only_and_a_touch_moves_to_the_next()
     {
         using var play = new LevelPlay(Board(l =>
