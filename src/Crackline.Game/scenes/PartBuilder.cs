@@ -48,7 +48,7 @@ internal sealed class PartBuilder
         if (kinds.Count > 0) root.GameObject.AddComponent<PartTips>().kinds = kinds.ToArray();
     }
 
-    private static GameObject Object(Transform parent, string name, float x, float y, float rotation = 0)
+    private static GameObject Place(Transform parent, string name, float x, float y, float rotation = 0)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(parent, false);
@@ -67,7 +67,7 @@ internal sealed class PartBuilder
 
     private static GameObject Child(GameObject parent, string name, Sprite sprite, Vector2 at, int order, float rotation = 0)
     {
-        var go = Object(parent.Transform, name, at.X, at.Y, rotation);
+        var go = Place(parent.Transform, name, at.X, at.Y, rotation);
         Look(go, sprite, order);
         return go;
     }
@@ -94,9 +94,9 @@ internal sealed class PartBuilder
     {
         var size = new Vector2(s.Width, s.Height);
         // the stand is only a look: the hinge carries the plank
-        var stand = Object(root, name + "Stand", s.X, s.Y - s.Height / 2 - 0.22f);
+        var stand = Place(root, name + "Stand", s.X, s.Y - s.Height / 2 - 0.22f);
         Look(stand, new Sprite("seesaw-stand", SpriteShape.Triangle, new Vector2(0.5f, 0.44f), SteelDark, Steel, 0.03f));
-        var plank = Object(root, name, s.X + s.Pivot, s.Y);
+        var plank = Place(root, name, s.X + s.Pivot, s.Y);
         Look(plank, Box("seesaw-plank", size, Wood, WoodDark), 1);
         Child(plank, "Pin", Sprite.Circle("seesaw-pin", MathF.Min(0.14f, s.Height * 0.9f), SteelDark), new Vector2(-s.Pivot, 0), 2);
         Solid(plank, size, _materials.GreenObstacle);
@@ -108,7 +108,7 @@ internal sealed class PartBuilder
 
     private Rigidbody2D Prop(Transform root, string name, PropSpec p)
     {
-        var go = Object(root, name, p.X, p.Y, p.Rotation);
+        var go = Place(root, name, p.X, p.Y, p.Rotation);
         var outline = p.BreaksEggs ? Breaker : WoodDark;
         float edge = p.BreaksEggs ? 0.06f : 0.035f;
         if (p.Kind == "ball")
@@ -151,8 +151,8 @@ internal sealed class PartBuilder
         int links = Math.Max(2, (int)MathF.Ceiling(length / LinkLength));
         var step = (end - anchor) / links;
         float angle = MathF.Atan2(step.Y, step.X) * 180f / MathF.PI;
-        var rope = Object(root, name, 0, 0);
-        Look(Object(rope.Transform, "Nail", r.X, r.Y), Sprite.Circle("rope-nail", 0.14f, SteelDark), 3);
+        var rope = Place(root, name, 0, 0);
+        Look(Place(rope.Transform, "Nail", r.X, r.Y), Sprite.Circle("rope-nail", 0.14f, SteelDark), 3);
         var linkSize = new Vector2(step.Length(), r.Chain ? 0.07f : 0.05f);
         var linkLook = r.Chain
             ? new Sprite("chain-link", SpriteShape.Ring, linkSize * new Vector2(1.25f, 1.6f), SteelDark, Steel, 0.035f)
@@ -161,7 +161,7 @@ internal sealed class PartBuilder
         for (int i = 0; i < links; i++)
         {
             var centre = anchor + step * (i + 0.5f);
-            var link = Object(rope.Transform, "Link" + i, centre.X, centre.Y, angle);
+            var link = Place(rope.Transform, "Link" + i, centre.X, centre.Y, angle);
             Look(link, linkLook, 0);
             var box = link.AddComponent<BoxCollider2D>();
             box.Size = linkSize;
@@ -180,10 +180,10 @@ internal sealed class PartBuilder
 
     private void SpringPad(Transform root, string name, SpringPadSpec s)
     {
-        var go = Object(root, name, s.X, s.Y, s.Rotation);
+        var go = Place(root, name, s.X, s.Y, s.Rotation);
         var size = new Vector2(s.Width, 0.34f);
         Look(go, Box("spring-base", new Vector2(s.Width, 0.08f), SteelDark, SteelDark), 1);
-        var coil = Object(go.Transform, "Coil", 0, 0);
+        var coil = Place(go.Transform, "Coil", 0, 0);
         for (int i = 0; i < 3; i++)
             Child(coil, "Turn" + i, Sprite.Box("spring-turn", new Vector2(s.Width * 0.5f, 0.035f), SteelDark), new Vector2(0, 0.07f + i * 0.06f), 1, i % 2 == 0 ? 12 : -12);
         Child(coil, "Plate", Box("spring-plate", new Vector2(s.Width, 0.08f), Spring, Color.FromHex("#9B2335"), 0.02f, 0.03f), new Vector2(0, 0.26f), 2);
@@ -196,7 +196,7 @@ internal sealed class PartBuilder
 
     private void Conveyor(Transform root, string name, BlockSpec c)
     {
-        var go = Object(root, name, c.X, c.Y, c.Rotation);
+        var go = Place(root, name, c.X, c.Y, c.Rotation);
         var size = new Vector2(c.Width, c.Height);
         Look(go, Box("conveyor-belt", size, Belt, Color.FromHex("#1F2229"), 0.03f, c.Height / 2), 1);
         float arrow = MathF.Min(c.Height * 0.6f, 0.2f);
@@ -211,7 +211,7 @@ internal sealed class PartBuilder
 
     private static void NoDrawArea(Transform root, string name, BlockSpec z)
     {
-        var go = Object(root, name, z.X, z.Y, z.Rotation);
+        var go = Place(root, name, z.X, z.Y, z.Rotation);
         var size = new Vector2(z.Width, z.Height);
         Look(go, new Sprite("nodraw-" + name, SpriteShape.Box, size, Zone.WithAlpha(0.12f), Zone.WithAlpha(0.8f), 0.03f), -50);
         int i = 0;
@@ -222,7 +222,7 @@ internal sealed class PartBuilder
 
     private void GlassPane(Transform root, string name, GlassSpec g)
     {
-        var go = Object(root, name, g.X, g.Y, g.Rotation);
+        var go = Place(root, name, g.X, g.Y, g.Rotation);
         var size = new Vector2(g.Width, g.Height);
         Look(go, new Sprite("glass-pane", SpriteShape.Box, size, Glass, GlassEdge, 0.025f), 2);
         Child(go, "Glint", Sprite.Box("glass-glint", new Vector2(g.Width * 0.35f, MathF.Min(0.025f, g.Height / 4)), Color.White.WithAlpha(0.8f)),
@@ -235,7 +235,7 @@ internal sealed class PartBuilder
 
     private static ParticleSystem Shards(GameObject pane, Vector2 size)
     {
-        var burst = Object(pane.Transform, "Shards", 0, 0).AddComponent<ParticleSystem>();
+        var burst = Place(pane.Transform, "Shards", 0, 0).AddComponent<ParticleSystem>();
         burst.PlayOnAwake = false;
         burst.BurstCount = 24;
         burst.StartColor = Color.White;
@@ -259,7 +259,7 @@ internal sealed class PartBuilder
             any = true;
             foreach (var skin in roots[i].Transform.Children)
             {
-                var armour = Object(skin, "Armour", 0, 0);
+                var armour = Place(skin, "Armour", 0, 0);
                 var band = Child(armour, "Band", Box("egg-armour", new Vector2(0.56f, 0.13f), Steel, SteelDark, 0.02f, 0.03f), new Vector2(0, -0.1f), 5);
                 for (int r = -1; r <= 1; r++)
                     Child(band, "Rivet", Sprite.Circle("egg-rivet", 0.05f, SteelDark), new Vector2(r * 0.18f, 0), 6);
@@ -274,7 +274,7 @@ internal sealed class PartBuilder
     {
         const float width = 3f;
         // where the in-level buttons stand; they hide while the stroke is drawn
-        var go = Object(root, "InkMeter", 0, 3.4f);
+        var go = Place(root, "InkMeter", 0, 3.4f);
         var back = Child(go, "Back", Box("ink-back", new Vector2(width + 0.08f, 0.22f), Color.FromHex("#2B2D42").WithAlpha(0.85f), Color.White, 0.02f, 0.11f), Vector2.Zero, 30);
         var fill = Child(go, "Fill", Sprite.RoundedBox("ink-fill", new Vector2(width, 0.14f), 0.07f, Color.White), Vector2.Zero, 31);
         var meter = go.AddComponent<InkMeter>();
