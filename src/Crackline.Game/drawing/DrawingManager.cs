@@ -161,7 +161,7 @@ public partial class DrawingManager : Behaviour
 
     public void initCanDraw()
     {
-        if (mouseRay.Hit || EventSystem.IsPointerOverGameObject(0)) canDraw = false;
+        if (mouseRay.Hit || EventSystem.IsPointerOverGameObject(0) || !StrokeRules.MayStart(levelPrefab, FingerWorldPosition())) canDraw = false;
     }
 
     public void initDrawWhenTouch()

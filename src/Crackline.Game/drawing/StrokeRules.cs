@@ -33,6 +33,17 @@ public sealed class StrokeRules : Behaviour
     public static bool Allows(LevelPreFabHandler? level, IReadOnlyList<Vector2> stroke, Vector2 next) =>
         level?.GetComponent<StrokeRules>() is not { } rules || rules.Allow(stroke, next);
 
+    /// <summary>Whether a stroke may begin at this point (world units; z is ignored).</summary>
+    public static bool MayStart(LevelPreFabHandler? level, Vector3 point) =>
+        level?.GetComponent<StrokeRules>() is not { } rules || rules.AllowStart(new Vector2(point.X, point.Y));
+
+    public bool AllowStart(Vector2 point)
+    {
+        if (!TouchesZone(point, point)) return true;
+        Refuse(StrokeRefusal.NoDrawZone);
+        return false;
+    }
+
     public bool Allow(IReadOnlyList<Vector2> stroke, Vector2 next)
     {
         Count(stroke);
@@ -40,9 +51,15 @@ public sealed class StrokeRules : Behaviour
         var refusal = StrokeRefusal.None;
         if (HasBudget && _ink + Vector2.Distance(last, next) > inkBudget) refusal = StrokeRefusal.InkSpent;
         else if (TouchesZone(last, next)) refusal = StrokeRefusal.NoDrawZone;
-        lastRefusal = refusal;
-        if (refusal != StrokeRefusal.None) Refused?.Invoke(refusal);
+        if (refusal == StrokeRefusal.None) lastRefusal = refusal;
+        else Refuse(refusal);
         return refusal == StrokeRefusal.None;
+    }
+
+    private void Refuse(StrokeRefusal reason)
+    {
+        lastRefusal = reason;
+        Refused?.Invoke(reason);
     }
 
     /// <summary>Brings the running ink total up to the stroke's points; a new stroke starts again from nothing.</summary>

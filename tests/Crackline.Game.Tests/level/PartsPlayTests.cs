@@ -176,6 +176,19 @@ public class PartsPlayTests
         Assert.True(LineBody.WorldCenterOfMass.Y < -2.5f);
     }
 
+    [Fact]
+    public void A_touch_inside_a_no_draw_zone_draws_nothing_until_the_finger_leaves_it()
+    {
+        using var play = new LevelPlay(Board(l => l.NoDrawZones = new() { new BlockSpec { X = 0, Y = 0, Width = 2, Height = 2 } }));
+        var script = LevelPlay.Stroke((0, 0), (2.2f, 0));
+        // half a second in, the finger is still well inside the zone
+        Assert.False(play.DriveUntil(script, () => play.Drawing.prepareDrawFinish, 0.5));
+        Assert.Equal(StrokeRefusal.NoDrawZone, play.Handler.GetComponent<StrokeRules>()!.lastRefusal);
+        // as on a layer a touch may not start on: once the finger is out, the stroke begins there
+        Assert.True(play.DriveUntil(script, () => play.Manager.calculateGameTime));
+        Assert.All(play.Drawing.newVerticies, p => Assert.True(p.X > 1f, $"point {p} in the zone"));
+    }
+
     [Theory]
     [InlineData(1f, true)]
     [InlineData(40f, false)]
