@@ -21,7 +21,7 @@ public sealed class PartTips : Behaviour
     public static readonly IReadOnlyDictionary<string, string> Texts = new Dictionary<string, string>
     {
         [PartKind.Seesaw] = "A seesaw: weigh one end down to lift the other.",
-        [PartKind.Prop] = "Loose props: push them or knock them over.",
+        [PartKind.Prop] = "Push props about; red-rimmed ones crack eggs.",
         [PartKind.Rope] = "A rope swings what hangs from it.",
         [PartKind.SpringPad] = "A spring pad: your line bounces off it.",
         [PartKind.Conveyor] = "A conveyor: it carries whatever lands on it.",
