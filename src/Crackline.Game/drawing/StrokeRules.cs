@@ -14,11 +14,11 @@ public sealed class StrokeRules : Behaviour
     /// <summary>World units of ink; 0 or less is unlimited.</summary>
     public float inkBudget;
 
-    /// <summary>Why the last refused point was refused; None once a point passes again.</summary>
-    public StrokeRefusal lastRefusal;
+    /// <summary>Why the last refused point was refused; null once a point passes again.</summary>
+    public StrokeStopReason? lastRefusal;
 
     /// <summary>Raised at every refused point, with the reason.</summary>
-    public event Action<StrokeRefusal>? Refused;
+    public event Action<StrokeStopReason>? Refused;
 
     private NoDrawZone[]? _zones;
     private float _ink;
@@ -30,6 +30,9 @@ public sealed class StrokeRules : Behaviour
     public float Ink => _ink;
 
     /// <summary>Whether the stroke may grow from its newest point to this one; the drawing manager asks before each point.</summary>
+    /// <summary>Why the level's rules refused the stroke at the last ask, or null when they did not.</summary>
+    public static StrokeStopReason? Refusal(LevelPreFabHandler? level) => level?.GetComponent<StrokeRules>()?.lastRefusal;
+
     public static bool Allows(LevelPreFabHandler? level, IReadOnlyList<Vector2> stroke, Vector2 next) =>
         level?.GetComponent<StrokeRules>() is not { } rules || rules.Allow(stroke, next);
 
@@ -40,7 +43,7 @@ public sealed class StrokeRules : Behaviour
     public bool AllowStart(Vector2 point)
     {
         if (!TouchesZone(point, point)) return true;
-        Refuse(StrokeRefusal.NoDrawZone);
+        Refuse(StrokeStopReason.NoDrawZone);
         return false;
     }
 
@@ -48,15 +51,15 @@ public sealed class StrokeRules : Behaviour
     {
         Count(stroke);
         var last = stroke.Count > 0 ? stroke[^1] : next;
-        var refusal = StrokeRefusal.None;
-        if (HasBudget && _ink + Vector2.Distance(last, next) > inkBudget) refusal = StrokeRefusal.InkSpent;
-        else if (TouchesZone(last, next)) refusal = StrokeRefusal.NoDrawZone;
-        if (refusal == StrokeRefusal.None) lastRefusal = refusal;
-        else Refuse(refusal);
-        return refusal == StrokeRefusal.None;
+        StrokeStopReason? refusal = null;
+        if (HasBudget && _ink + Vector2.Distance(last, next) > inkBudget) refusal = StrokeStopReason.OutOfInk;
+        else if (TouchesZone(last, next)) refusal = StrokeStopReason.NoDrawZone;
+        if (refusal is { } reason) Refuse(reason);
+        else lastRefusal = null;
+        return refusal is null;
     }
 
-    private void Refuse(StrokeRefusal reason)
+    private void Refuse(StrokeStopReason reason)
     {
         lastRefusal = reason;
         Refused?.Invoke(reason);

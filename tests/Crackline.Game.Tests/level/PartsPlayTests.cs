@@ -164,12 +164,13 @@ public class PartsPlayTests
         if (zone)
         {
             Assert.All(points.SkipLast(1), p => Assert.True(p.X < -0.5f, $"point {p} inside or past the zone"));
-            Assert.Equal(StrokeRefusal.NoDrawZone, rules.lastRefusal);
+            Assert.Equal(StrokeStopReason.NoDrawZone, rules.lastRefusal);
+            Assert.Equal(StrokeStopReason.NoDrawZone, play.Drawing.stopSign!.Reason);
         }
         else
         {
             Assert.Contains(points, p => p.X > 1f);
-            Assert.Equal(StrokeRefusal.None, rules.lastRefusal);
+            Assert.Null(rules.lastRefusal);
         }
         // the zone is no obstacle: the finished line falls through it
         play.Host.RunSeconds(1.5);
@@ -183,7 +184,7 @@ public class PartsPlayTests
         var script = LevelPlay.Stroke((0, 0), (2.2f, 0));
         // half a second in, the finger is still well inside the zone
         Assert.False(play.DriveUntil(script, () => play.Drawing.prepareDrawFinish, 0.5));
-        Assert.Equal(StrokeRefusal.NoDrawZone, play.Handler.GetComponent<StrokeRules>()!.lastRefusal);
+        Assert.Equal(StrokeStopReason.NoDrawZone, play.Handler.GetComponent<StrokeRules>()!.lastRefusal);
         // as on a layer a touch may not start on: once the finger is out, the stroke begins there
         Assert.True(play.DriveUntil(script, () => play.Manager.calculateGameTime));
         Assert.All(play.Drawing.newVerticies, p => Assert.True(p.X > 1f, $"point {p} in the zone"));
@@ -236,7 +237,8 @@ public class PartsPlayTests
         if (budget is { } b)
         {
             Assert.InRange(ink, b - 0.15f, b);
-            Assert.Equal(StrokeRefusal.InkSpent, play.Handler.GetComponent<StrokeRules>()!.lastRefusal);
+            Assert.Equal(StrokeStopReason.OutOfInk, play.Handler.GetComponent<StrokeRules>()!.lastRefusal);
+            Assert.Equal(StrokeStopReason.OutOfInk, play.Drawing.stopSign!.Reason);
             play.Host.Step();
             Assert.False(meter!.Transform.GetChild(0).GameObject.ActiveSelf);
         }
