@@ -15,7 +15,7 @@ namespace Crackline.Game.Level.Parts;
 public sealed class PartTips : Behaviour
 {
     public const string SeenKey = "SeenPartTips";
-    /// <summary>Seconds each tip stays up, unless a touch clears it first.</summary>
+    /// <summary>Seconds each tip stays up, unless a touch puts it away first.</summary>
     public const float ShowSeconds = 4f;
 
     public static readonly IReadOnlyDictionary<string, string> Texts = new Dictionary<string, string>
@@ -68,18 +68,25 @@ public sealed class PartTips : Behaviour
             return;
         }
         _left -= Time.DeltaTime;
-        if (_left <= 0 || InputState.GetMouseButtonDown(0)) Next();
+        // a touch puts the tip away; the next one waits for the finger to lift
+        if (InputState.GetMouseButtonDown(0)) Hide();
+        else if (_left <= 0) Next();
     }
 
     private static bool BoardCovered() =>
         EventSystem.Current?.GraphicUnder(new Vector2(Screen.Width / 2f, Screen.Height / 2f)) is not null;
 
+    private void Hide()
+    {
+        showing = null;
+        _panel?.SetActive(false);
+    }
+
     private void Next()
     {
         if (!_queue.TryDequeue(out var kind))
         {
-            showing = null;
-            _panel?.SetActive(false);
+            Hide();
             return;
         }
         showing = kind;
