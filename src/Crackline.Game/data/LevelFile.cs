@@ -7,6 +7,8 @@ namespace Crackline.Game.Data;
 /// <summary>One level as stored in assets/levels: world units, the board centred on the origin.</summary>
 public sealed class LevelFile
 {
+    /// <summary>Stable identity that saved progress is keyed by; a file without one takes its file name without ".json".</summary>
+    public string? Id { get; set; }
     public string? Name { get; set; }
     public List<EggSpec>? BadEggs { get; set; }
     public List<EggSpec>? GoodEggs { get; set; }
@@ -23,4 +25,6 @@ public sealed class LevelFile
     public List<float[]>? Solution { get; set; }
     /// <summary>Taps the solution needs besides its stroke (a wheel to free, a lift to start).</summary>
     public List<TapSpec>? SolutionTaps { get; set; }
+    /// <summary>Most ink for three stars, then for two: [threeStarInk, twoStarInk]; absent: derived from the solution.</summary>
+    public float[]? Stars { get; set; }
 }

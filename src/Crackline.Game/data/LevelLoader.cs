@@ -45,6 +45,7 @@ public static class LevelLoader
         }
         if (level is null) throw new LevelFileException(file, "$", "empty file");
         LevelValidator.Check(file, level);
+        level.Id ??= Path.GetFileNameWithoutExtension(file);
         return level;
     }
 

@@ -46,6 +46,7 @@ internal static class LevelValidator
         c.Path("tutorial", level.Tutorial, required: level.StartTutorial, minimum: 2);
         c.Path("solution", level.Solution, required: true, minimum: 2);
         Each(level.SolutionTaps, "solutionTaps", (t, f) => c.OnBoard(f, t.X, t.Y));
+        StarRules.Check(file, level);
     }
 
     private static void Each<T>(List<T>? items, string field, Action<T, string> check)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Crackline.Engine.Core;
 using Crackline.Engine.Rendering;
 using Crackline.Engine.Storage;
+using Crackline.Game.Chapters;
 using Crackline.Game.Drawing;
 using Crackline.Game.Feedback;
 using Crackline.Game.UI;
@@ -43,6 +44,12 @@ public class LevelManager : Behaviour
     /// <summary>Why the level failed; None while it has not.</summary>
     public FailReason failReason { get; private set; }
     public bool win;
+    /// <summary>Ids, star thresholds and chapters of the levels.</summary>
+    public LevelRoster? roster;
+    /// <summary>A won level played again from the chapter map: it pays nothing, stores no advance and reports nothing.</summary>
+    public bool replay;
+    /// <summary>Stars the win earned; 0 before a win.</summary>
+    public int stars;
 
     protected override void Start()
     {
@@ -50,8 +57,9 @@ public class LevelManager : Behaviour
         level = PrefsManager.level;
         CheckTotalLevel();
         if (!testing) currlevel = Mod(level, totalLevel);
+        if (LevelReplay.Level is { } replayed && replayed >= 0 && replayed < totalLevel) (replay, currlevel) = (true, replayed);
         LoadLevel();
-        UiManager.instance?.ShowLevelNumber(level);
+        UiManager.instance?.ShowLevelNumber(replay ? currlevel : level);
         Invoke(nameof(ShowBanner), 3f);
         if (AdsManager.Instance?.adsSettings is { } adsSettings) adsSettings.interstitialGap = Prefs.HasKey("Level") ? 10 : 40;
     }
@@ -59,11 +67,18 @@ public class LevelManager : Behaviour
     // A non-positive count would divide by zero; one past the templates would pick a missing level.
     private void CheckTotalLevel()
     {
-        if (totalLevel > 0 && totalLevel <= levels.Length) return;
-        int safe = Math.Max(1, levels.Length);
+        int safe = LoopLength(totalLevel, levels.Length);
+        if (safe == totalLevel) return;
         Log.Warning($"LevelManager: totalLevel {totalLevel} does not fit {levels.Length} level templates; using {safe}");
         totalLevel = safe;
     }
+
+    /// <summary>How many templates the saved level wraps over: the configured count when it fits them, else all of them.</summary>
+    public static int LoopLength(int totalLevel, int templates) =>
+        totalLevel > 0 && totalLevel <= templates ? totalLevel : Math.Max(1, templates);
+
+    /// <summary>The level won is the last before play starts over at the first.</summary>
+    public bool LastOfLoop => currlevel == totalLevel - 1;
 
     public static int Mod(int level, int totalLevel) => ((level % totalLevel) + totalLevel) % totalLevel;
 
@@ -85,7 +100,13 @@ public class LevelManager : Behaviour
         if (currlevelHandler.startTutorial) currlevelHandler.ShowTutorial();
         if (currlevelHandler.wheelTutorial) includeWheelTutorial = true;
         totalEggs = currlevelHandler.eggs.Length;
-        EventsTracker.Instance?.TrackLevelProgressionStatus(ProgressStatusType.Started, LevelText());
+        TrackProgress(ProgressStatusType.Started);
+    }
+
+    // Progression reports the saved level; a replay of another level sends none.
+    private void TrackProgress(ProgressStatusType status)
+    {
+        if (!replay) EventsTracker.Instance?.TrackLevelProgressionStatus(status, LevelText());
     }
 
     private string LevelText() => (level + 1).ToString(CultureInfo.InvariantCulture);
@@ -153,14 +174,15 @@ public class LevelManager : Behaviour
     public void OpenWinPanel()
     {
         if (levelfailed) return;
+        stars = roster?.Award(currlevel, StrokeInk.Length(drawingManager?.newVerticies ?? new())) ?? 0;
         UiManager.instance?.Win();
-        EventsTracker.Instance?.TrackLevelProgressionStatus(ProgressStatusType.Completed, LevelText());
+        TrackProgress(ProgressStatusType.Completed);
         AdsManager.Instance?.PlayInterstitialAd("GameOver");
     }
 
     public void IncreaseLevel()
     {
-        if (levelfailed) return;
+        if (levelfailed || replay) return;
         level += 1;
         PrefsManager.level = level;
         UiManager.LevelHintShown = false;
@@ -197,7 +219,7 @@ public class LevelManager : Behaviour
         UiManager.instance?.Failed();
         levelFinished = true;
         levelfailed = true;
-        EventsTracker.Instance?.TrackLevelProgressionStatus(ProgressStatusType.Failed, LevelText());
+        TrackProgress(ProgressStatusType.Failed);
         AdsManager.Instance?.PlayInterstitialAd("GameOver");
     }
 

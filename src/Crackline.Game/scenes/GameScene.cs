@@ -1,5 +1,6 @@
 using Crackline.Engine.Audio;
 using Crackline.Engine.Core;
+using Crackline.Game.Chapters;
 using Crackline.Game.Data;
 using Crackline.Game.Level;
 using Crackline.Game.Feedback;
@@ -17,7 +18,11 @@ public static class GameScene
     {
         BuildAudio();
         var ui = GameUi.Build(content.Links, content.Shop, options.ShowMainMenu);
+        var roster = new LevelRoster(content.Levels, content.Chapters, content.Settings.Scene.TotalLevel);
+        ChapterMapBuilder.Build(ui, roster);
+        ResultExtrasBuilder.Build(ui);
         var parts = GameSceneParts.Build(scene, content.Settings, content.Levels);
+        parts.LevelManager.roster = roster;
         foreach (var handler in ui.btnHandlers) handler.drawingManager = parts.DrawingManager;
         MonetizationObjects.BuildMrecLoadingScreen();
     }

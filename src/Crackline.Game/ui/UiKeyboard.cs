@@ -8,6 +8,7 @@ public sealed class UiKeyboard : Behaviour
 {
     public UiManager? ui;
     public RateUs? rateUs;
+    public Chapters.ChapterMap? chapterMap;
 
     protected override void Update()
     {
@@ -22,7 +23,8 @@ public sealed class UiKeyboard : Behaviour
     private void Back()
     {
         if (ui is null) return;
-        if (IsShown(ui.SettingsPanel) || IsShown(ui.colorPanel)) ui.OnClickBackBtn();
+        if (chapterMap is { Shown: true }) chapterMap.Back();
+        else if (IsShown(ui.SettingsPanel) || IsShown(ui.colorPanel)) ui.OnClickBackBtn();
         else if (IsShown(ui.rewrdedHintPanel)) ui.OnClickBackHintPanel();
         else if (IsShown(ui.rateUsPanel) && rateUs is not null) rateUs.RateUSPanelBackButtonPressed();
         else if (IsShown(ui.mainMenuPanel)) ui.OnClickPlay();

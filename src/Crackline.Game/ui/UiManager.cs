@@ -166,9 +166,13 @@ public sealed partial class UiManager : Behaviour
     {
         gameplayPanel?.SetActive(false);
         AudioManager.instance?.ConfettiSfx();
-        userCoins += 70;
-        PrefsManager.UserCoins = userCoins;
-        UpdateUserCoins();
+        // A replay from the chapter map pays nothing.
+        if (LevelManager.Instance is not { replay: true })
+        {
+            userCoins += 70;
+            PrefsManager.UserCoins = userCoins;
+            UpdateUserCoins();
+        }
         winPanel?.SetActive(true);
         VibrateForResult();
         if (AdsManager.Instance is { } ads) ads.adGapTimer = 0;

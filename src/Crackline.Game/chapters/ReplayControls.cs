@@ -1,0 +1,39 @@
+using Crackline.Engine.Core;
+using Crackline.Engine.Input;
+using Crackline.Engine.UI;
+using Crackline.Game.UI;
+
+namespace Crackline.Game.Chapters;
+
+/// <summary>
+/// The screen during a replay: the skip buttons give way to buttons back to the map (a skip would store an
+/// advance), the win panel shows no coins, and its Next says where it leads. C goes back to the map too.
+/// </summary>
+public sealed class ReplayControls : Behaviour
+{
+    public UiManager? ui;
+    public GameObject[] hiddenInReplay = Array.Empty<GameObject>();
+    public GameObject[] mapButtons = Array.Empty<GameObject>();
+    public Text? nextCaption;
+
+    public bool Replaying { get; private set; }
+
+    protected override void Start()
+    {
+        Replaying = LevelReplay.Level is not null;
+        foreach (var go in hiddenInReplay) if (Replaying) go.SetActive(false);
+        foreach (var go in mapButtons) go.SetActive(Replaying);
+        if (Replaying && nextCaption is not null) nextCaption.Content = "MAP";
+    }
+
+    protected override void Update()
+    {
+        if (Replaying && InputState.GetKeyDown(Key.C)) BackToMap();
+    }
+
+    public void BackToMap()
+    {
+        LevelReplay.End();
+        ui?.ReloadSceneWithoutInterstitial();
+    }
+}
