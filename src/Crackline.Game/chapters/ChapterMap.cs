@@ -10,7 +10,7 @@ namespace Crackline.Game.Chapters;
 /// <summary>
 /// The chapters one page each, their levels with their stars, reached from the main menu. A won level
 /// starts a replay; the saved level is played as Play plays it; locked levels take no press.
-/// Keys: arrows move the cursor, Enter or Space plays it, Esc (through the UI's keys) goes back, C opens the map from the menu.
+/// Keys: arrows move the cursor, Enter or Space plays it, Esc goes back and C on the main menu opens the map, both through the UI's keys.
 /// </summary>
 public sealed class ChapterMap : Behaviour
 {
@@ -31,11 +31,6 @@ public sealed class ChapterMap : Behaviour
     public bool Shown => GameObject.ActiveInHierarchy;
 
     private static int Saved => PrefsManager.level;
-
-    protected override void Start()
-    {
-        if (LevelReplay.TakeMapRequest()) Open();
-    }
 
     /// <summary>Shows the map over the menu, on the chapter of the level Play starts.</summary>
     public void Open()
@@ -122,11 +117,6 @@ public sealed class ChapterMap : Behaviour
 
     protected override void Update()
     {
-        if (!Shown)
-        {
-            if (InputState.GetKeyDown(Key.C) && mainMenu is { ActiveInHierarchy: true }) Open();
-            return;
-        }
         if (InputState.GetKeyDown(Key.Right)) Select(Cursor + 1);
         if (InputState.GetKeyDown(Key.Left)) Select(Cursor - 1);
         if (InputState.GetKeyDown(Key.Down)) SelectInChapter(Cursor + columns);

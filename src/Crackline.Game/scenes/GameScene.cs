@@ -19,8 +19,7 @@ public static class GameScene
         BuildAudio();
         var ui = GameUi.Build(content.Links, content.Shop, options.ShowMainMenu);
         var roster = new LevelRoster(content.Levels, content.Chapters, content.Settings.Scene.TotalLevel);
-        ChapterMapBuilder.Build(ui, roster);
-        ResultExtrasBuilder.Build(ui);
+        ResultExtrasBuilder.Build(ui, ChapterMapBuilder.Build(ui, roster));
         var parts = GameSceneParts.Build(scene, content.Settings, content.Levels);
         parts.LevelManager.roster = roster;
         foreach (var handler in ui.btnHandlers) handler.drawingManager = parts.DrawingManager;

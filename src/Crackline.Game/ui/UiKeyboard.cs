@@ -16,6 +16,7 @@ public sealed class UiKeyboard : Behaviour
         if (InputState.GetKeyDown(Key.R)) ui.OnClickRetry();
         if (InputState.GetKeyDown(Key.N) && IsShown(ui.winPanel)) ui.ReloadScene();
         if (InputState.GetKeyDown(Key.M)) ui.OnClickSoundButton();
+        if (InputState.GetKeyDown(Key.C) && IsShown(ui.mainMenuPanel)) chapterMap?.Open();
         if (InputState.GetKeyDown(Key.Escape)) Back();
     }
 

@@ -13,7 +13,7 @@ internal static class ResultExtrasBuilder
 {
     private static readonly string[] CoinParts = { "Coin", "Reward", "Total" };
 
-    public static void Build(UiManager ui)
+    public static void Build(UiManager ui, ChapterMap map)
     {
         if (ui.winPanel?.Transform.Find("Card") is not RectTransform winCard) return;
         // The stars crown the card, clear of whatever the card itself shows.
@@ -24,6 +24,7 @@ internal static class ResultExtrasBuilder
 
         var replay = ui.GameObject.AddComponent<ReplayControls>();
         replay.ui = ui;
+        replay.map = map;
         var hidden = new List<GameObject>();
         var mapButtons = new List<GameObject>();
         foreach (var skip in new[] { ui.skipBtn, ui.FailPanel?.Transform.Find("Card/SkipButton")?.GameObject })
@@ -41,6 +42,9 @@ internal static class ResultExtrasBuilder
             if (winCard.Find(name) is { } part) hidden.Add(part.GameObject);
         replay.hiddenInReplay = hidden.ToArray();
         replay.mapButtons = mapButtons.ToArray();
-        replay.nextCaption = winCard.Find("NextButton")?.GameObject.GetComponentInChildren<Text>();
+        replay.nextCaption = winCard.Find("NextButton")?.GameObject.GetComponentInChildren<Text>(includeInactive: true);
+        var note = Label("ReplayNote", winCard, "A replay wins stars, not coins.", new Vector2(0.5f), new Vector2(0, 40), new Vector2(400, 40), 26, Ink);
+        note.GameObject.SetActive(false);
+        replay.replayNote = note.GameObject;
     }
 }
