@@ -36,6 +36,14 @@ public sealed class ReplayControls : Behaviour
         if (Replaying && InputState.GetKeyDown(Key.C)) BackToMap();
     }
 
+    // Whatever gives the level its buttons back (a cancelled stroke) must not bring the skip back in a replay.
+    protected override void LateUpdate()
+    {
+        if (!Replaying) return;
+        foreach (var go in hiddenInReplay)
+            if (go.ActiveSelf) go.SetActive(false);
+    }
+
     public void BackToMap()
     {
         LevelReplay.End();
