@@ -34,17 +34,17 @@ internal static class SpriteRaster
         float outlineWidth = shape.DrawsOutline ? sprite.OutlineWidth : 0;
         var pixels = new byte[w * h * 4];
         for (int y = 0; y < h; y++)
-        for (int x = 0; x < w; x++)
-        {
-            // pixel centre in local units, y up
-            var p = new Vector2((x + 0.5f - w / 2f) * unitsPerPixel, (h / 2f - y - 0.5f) * unitsPerPixel);
-            float d = shape.At(p);
-            float coverage = Math.Clamp(0.5f - d / unitsPerPixel, 0f, 1f);
-            float inner = Math.Clamp(0.5f - (d + outlineWidth) / unitsPerPixel, 0f, 1f);
-            var c = Color.Lerp(outline, fill, inner);
-            // transparent pixels keep the edge colour so filtering never darkens the rim
-            Write(pixels, (y * w + x) * 4, c, c.A * coverage);
-        }
+            for (int x = 0; x < w; x++)
+            {
+                // pixel centre in local units, y up
+                var p = new Vector2((x + 0.5f - w / 2f) * unitsPerPixel, (h / 2f - y - 0.5f) * unitsPerPixel);
+                float d = shape.At(p);
+                float coverage = Math.Clamp(0.5f - d / unitsPerPixel, 0f, 1f);
+                float inner = Math.Clamp(0.5f - (d + outlineWidth) / unitsPerPixel, 0f, 1f);
+                var c = Color.Lerp(outline, fill, inner);
+                // transparent pixels keep the edge colour so filtering never darkens the rim
+                Write(pixels, (y * w + x) * 4, c, c.A * coverage);
+            }
         return new RasterImage(w, h, pixels);
     }
 

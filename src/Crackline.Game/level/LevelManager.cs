@@ -43,6 +43,8 @@ public class LevelManager : Behaviour
     public bool levelfailed;
     /// <summary>Why the level failed; None while it has not.</summary>
     public FailReason failReason { get; private set; }
+    /// <summary>The stroke has become a body at least once in this level.</summary>
+    public bool lineMade { get; private set; }
     public bool win;
     /// <summary>Ids, star thresholds and chapters of the levels.</summary>
     public LevelRoster? roster;
@@ -99,6 +101,7 @@ public class LevelManager : Behaviour
         if (currlevelHandler.wheel) includeWheel = true;
         if (currlevelHandler.startTutorial) currlevelHandler.ShowTutorial();
         if (currlevelHandler.wheelTutorial) includeWheelTutorial = true;
+        if (currlevelHandler.levelTimer > 0) Timer = currlevelHandler.levelTimer;
         totalEggs = currlevelHandler.eggs.Length;
         TrackProgress(ProgressStatusType.Started);
     }
@@ -119,6 +122,8 @@ public class LevelManager : Behaviour
         calculateGameTime = true;
     }
 
+    public void LineBecameBody() => lineMade = true;
+
     public void PointerDown() => currlevelHandler?.ChangeExpression();
 
     protected override void Update()
@@ -129,7 +134,7 @@ public class LevelManager : Behaviour
         {
             levelFinished = true;
             calculateGameTime = false;
-            if (eggdiedIndex < totalEggs) FailBecause(FailReason.TimeUp);
+            if (eggdiedIndex < totalEggs) FailBecause(lineMade ? FailReason.TimeUp : FailReason.NoLine);
             else OnLevelWin();
         }
     }
@@ -201,6 +206,7 @@ public class LevelManager : Behaviour
         if (!win && !levelfailed)
         {
             levelfailed = true;
+            Log.Debug($"LevelManager: level {LevelText()} failed: {failReason.Describe()}");
             if (currlevelHandler is not null)
                 foreach (var egg in currlevelHandler.eggs)
                 {

@@ -84,19 +84,21 @@ public sealed class SplashManager : Behaviour
         bool adReady = AdsManager.isAppOpenReady;
         if (_lastFill >= 1 && (adReady || time >= waitTime))
         {
-            EndTheSplash();
-            if (!OneTimeFirstSplashStartedBool) AdsManager.Instance?.ShowAppOpenForceFully();
+            // Decided once: the very first launch ends with no app-open ad.
+            bool firstLaunch = OneTimeFirstSplashStartedBool;
+            EndTheSplash(firstLaunch);
+            if (!firstLaunch) AdsManager.Instance?.ShowAppOpenForceFully();
         }
     }
 
-    private void EndTheSplash()
+    private void EndTheSplash(bool firstLaunch)
     {
         isLoading = false;
         _instance = null;
         if (_firstTimeLoad || invokeSplashScreenEndedOnSceneLoad) onSplashScreenEnded?.Invoke();
         GameObject.SetActive(false);
         if (AdsManager.Instance?.adsSettings is { } settings) settings.PlayIdleInterstital = false;
-        if (OneTimeFirstSplashStartedBool) EventsTracker.Instance?.TrackEvent("firstLaunch", null);
+        if (firstLaunch) EventsTracker.Instance?.TrackEvent("firstLaunch", null);
         SceneManager.LoadScene(1);
     }
 }

@@ -22,6 +22,8 @@ public static class FlagTable
         new("--play", "solution|nothing|FILE", "play the level by script and report the result", (o, v) => o.Play = v.Text is "solution" or "nothing" ? v.Text : v.FullPath()),
         new("--record", "FILE", "record the player's pointer to FILE (window mode)", (o, v) => o.RecordPath = v.FullPath()),
         new("--check-levels", null, "validate every level file and exit", (o, _) => o.CheckLevels = true),
+        new("--deep", null, "with --check-levels: also play every level headless and print its table of measures", (o, _) => o.DeepCheck = true),
+        new("--check-level", "FILE", "measure one level file as --check-levels --deep does and print its report as JSON", (o, v) => o.CheckLevelFile = v.FullPath()),
         new("--ads-fill", "RATE", "fraction of simulated ad requests that fill, 0 to 1", (o, v) => o.AdsFillRate = v.Fraction()),
         new("--device-memory-mb", "N", "memory the simulated device reports, in MB", (o, v) => o.DeviceMemoryMb = v.Integer(minimum: 0)),
         new("--firebase-failures", "N", "dependency checks of the simulated analytics that fail before one passes", (o, v) => o.Services.FailedDependencyChecks = v.Integer(minimum: 0)),

@@ -36,6 +36,10 @@ public sealed class LaunchOptions
     /// <summary>Absolute path the player's pointer is recorded to.</summary>
     public string? RecordPath { get; set; }
     public bool CheckLevels { get; set; }
+    /// <summary>With <see cref="CheckLevels"/>: play and measure every level, each in a child process.</summary>
+    public bool DeepCheck { get; set; }
+    /// <summary>Absolute path of one level file to measure (the child's part of the deep check).</summary>
+    public string? CheckLevelFile { get; set; }
     /// <summary>Fraction of simulated ad requests that fill, 0 to 1.</summary>
     public double? AdsFillRate { get; set; }
     /// <summary>Memory the simulated device reports, in megabytes.</summary>

@@ -19,7 +19,10 @@ public class ApplicationTests
         File.WriteAllText(folder.File("phone.json"), $"{{\"memoryMb\":3000,\"reachable\":{(reachable ? "true" : "false")}}}");
         using var host = new GameHost(new HostOptions
         {
-            LogToConsole = false, Development = development, Offline = offline, DeviceProfilePath = folder.File("phone.json"),
+            LogToConsole = false,
+            Development = development,
+            Offline = offline,
+            DeviceProfilePath = folder.File("phone.json"),
         });
 
         Assert.Equal(platform, Application.Platform);

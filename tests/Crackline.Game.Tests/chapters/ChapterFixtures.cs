@@ -15,7 +15,7 @@ internal static class ChapterFixtures
     {
         string path = Path.Combine(SceneRun.AssetsDirectory, "levels", "01-first-crack.json");
         var level = LevelLoader.Parse(id + ".json", File.ReadAllText(path));
-        level.Stars = stars;
+        (level.Id, level.Stars) = (id, stars);
         return level;
     }
 
@@ -27,7 +27,9 @@ internal static class ChapterFixtures
         settings.Scene.TotalLevel = count;
         var chapters = levels.Chunk(10).Select((c, i) => new ChapterSpec
         {
-            Name = "Part " + (i + 1), Accent = i % 2 == 0 ? "#3A86FF" : "#8338EC", Levels = c.Select(l => l.Id!).ToList(),
+            Name = "Part " + (i + 1),
+            Accent = i % 2 == 0 ? "#3A86FF" : "#8338EC",
+            Levels = c.Select(l => l.Id!).ToList(),
         }).ToArray();
         return SceneRun.Content with { Levels = levels, Settings = settings, Chapters = chapters };
     }

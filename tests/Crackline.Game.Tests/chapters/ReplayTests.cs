@@ -39,7 +39,7 @@ public class ReplayTests
 
         Assert.Equal((3, 500), (PrefsManager.level, PrefsManager.UserCoins));
         Assert.Equal(reported, ChapterFixtures.Progression());
-        Assert.Equal(3, LevelStars.Best("02-two-bad-eggs"));
+        Assert.Equal(3, LevelStars.Best(SceneRun.Content.Levels[1].Id!));
         Assert.Equal(interstitials + 1, ChapterFixtures.InterstitialsShown());
         Assert.False(SceneRun.Shown("Canvas/WinPanel/Card/Reward"));
 

@@ -29,7 +29,11 @@ public sealed class SceneRun : IDisposable
         CracklineScenes.Register(content ?? Content, new SceneOptions { ShowMainMenu = showMainMenu });
         Host = new GameHost(new HostOptions
         {
-            App = GameIdentity.App, Seed = seed, LogToConsole = false, DataDirectory = dataDirectory, AssetsDirectory = AssetsDirectory,
+            App = GameIdentity.App,
+            Seed = seed,
+            LogToConsole = false,
+            DataDirectory = dataDirectory,
+            AssetsDirectory = AssetsDirectory,
             Ads = new SdkOverrides { AdsFillRate = adsFill },
         });
         store?.Invoke();

@@ -66,7 +66,7 @@ public sealed class AdNetworkSimulation
         view.Rewarded += () =>
         {
             Record("reward", ("format", format), ("adUnit", adUnitId));
-            SdkScheduler.After(0, onReward!);
+            SdkScheduler.After(Settings.RewardReportDelaySeconds, onReward!);
         };
         view.Closed += () =>
         {

@@ -20,6 +20,8 @@ public sealed class AdSimulationSettings
     public List<string> PresentFailures { get; set; } = new();
     /// <summary>Real seconds of a full-screen ad's countdown; a rewarded ad pays at its end.</summary>
     public double CountdownSeconds { get; set; } = 5;
+    /// <summary>Real seconds from a rewarded ad's reward to its report; networks may report it after the close.</summary>
+    public double RewardReportDelaySeconds { get; set; }
     /// <summary>Unattended runs close a full-screen ad this long after its countdown ended.</summary>
     public double AutoCloseDelaySeconds { get; set; } = 0.5;
     public long MinValueMicros { get; set; } = 500;

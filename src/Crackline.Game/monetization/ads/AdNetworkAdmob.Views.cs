@@ -23,6 +23,12 @@ public partial class AdNetworkAdmob
     public bool BannerLoaded;
     public bool MrecLoaded;
 
+    /// <summary>A collapsible banner view is held (shown, or expanded and closed again).</summary>
+    public bool HasCollapsibleBanner => _collapsableBannerView is not null;
+
+    /// <summary>The manager hid the collapsible banner; the next show builds a fresh one.</summary>
+    public bool CollapsibleBannerHidden { get; private set; }
+
     private AdSize BannerSize() =>
         Sdk.AnchoredAdaptiveBannerSize(Settings is { admobBannerSize: BannerWidth.Half } ? 320 : AdSize.FullWidth);
 
@@ -75,12 +81,12 @@ public partial class AdNetworkAdmob
             Kelo_Extensions.LogDebug("Admob: Not Initialized");
             return;
         }
-        if (!BannerLoaded) return;
         if (Settings is { useAdmobCollapsableBanner: true })
         {
-            RequestCollapibleBanner();
+            if (BannerLoaded || CollapsibleBannerHidden) RequestCollapibleBanner();
             return;
         }
+        if (!BannerLoaded) return;
         if (_bannerView is not null)
         {
             Kelo_Extensions.LogDebug("Admob: Showing Banner");
@@ -117,6 +123,7 @@ public partial class AdNetworkAdmob
         string? id = PickId(Settings?.bannerIds, _bannerIndex, AdType.Banner);
         if (string.IsNullOrEmpty(id)) return;
         CancelInvoke(nameof(RetryCollapsibleBanner));
+        CollapsibleBannerHidden = false;
         var size = BannerSize();
         if (_collapsableBannerView is { } old)
         {
@@ -163,6 +170,14 @@ public partial class AdNetworkAdmob
     }
 
     public void RetryCollapsibleBanner() => RequestCollapibleBanner();
+
+    /// <summary>Hiding destroys a collapsible banner; it is marked so that the next show brings a fresh one.</summary>
+    public void HideCollapsibleBanner()
+    {
+        DestroyCollapibleBanner();
+        CollapsibleBannerHidden = true;
+        AdsManager.BannerIsVisible = false;
+    }
 
     public void DestroyCollapibleBanner()
     {

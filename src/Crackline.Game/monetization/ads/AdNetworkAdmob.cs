@@ -108,17 +108,21 @@ public partial class AdNetworkAdmob : AdNetworkBase
 
     // ---- interstitial ----
 
+    /// <summary>Loads the next interstitial; nothing while a load is in flight.</summary>
     public void RequestInterstitial()
     {
+        if (InterstitialLoading) return;
         string? id = PickId(Settings?.interstitialIds, _interIndex, AdType.Interstitial);
         if (string.IsNullOrEmpty(id)) return;
         _interImp = new AdmobImpressionData(id, AdType.Interstitial);
         _interstitialAd?.Destroy();
         _interstitialAd = null;
+        InterstitialLoading = true;
         Sdk.LoadInterstitial(id, NewAdRequest, (ad, error) => OnMain(() =>
         {
             if (ad is not null && error is null)
             {
+                InterstitialLoading = false;
                 _interstitialAd = ad;
                 ad.OnAdFullScreenContentClosed += () => OnMain(OnInterstitialClosed);
                 ad.OnAdPaid += value => OnMain(() => ReportPaid(value, SEAdType.Interstitial_Ads, _interImp));
@@ -127,8 +131,10 @@ public partial class AdNetworkAdmob : AdNetworkBase
         }));
     }
 
+    // The flag is cleared here, not in the load callback, so no parallel load starts between the two hand-offs.
     private void OnInterstitialLoadFailed(AdError? error)
     {
+        InterstitialLoading = false;
         if (error is not null) EventsTracker.Instance?.FailtoLoad("Admob", AdType.Interstitial, error.Message);
         _interIndex += 1;
         if (_interIndex < Count(Settings?.interstitialIds)) RequestInterstitial();
@@ -159,17 +165,21 @@ public partial class AdNetworkAdmob : AdNetworkBase
 
     // ---- rewarded ----
 
+    /// <summary>Loads the next rewarded ad; nothing while a load is in flight.</summary>
     public void RequestRewarded()
     {
+        if (RewardedLoading) return;
         string? id = PickId(Settings?.rewardedIds, _rewardIndex, AdType.Rewarded);
         if (string.IsNullOrEmpty(id)) return;
         _rewardedImp = new AdmobImpressionData(id, AdType.Rewarded);
         _rewardedAd?.Destroy();
         _rewardedAd = null;
+        RewardedLoading = true;
         Sdk.LoadRewarded(id, NewAdRequest, (ad, error) => OnMain(() =>
         {
             if (ad is not null && error is null)
             {
+                RewardedLoading = false;
                 _rewardedAd = ad;
                 ad.OnAdFullScreenContentClosed += () => OnMain(OnRewardedClosed);
                 ad.OnAdFullScreenContentFailed += presentError => OnMain(() => OnRewardedPresentFailed(presentError));
@@ -179,8 +189,10 @@ public partial class AdNetworkAdmob : AdNetworkBase
         }));
     }
 
+    // The flag is cleared here, not in the load callback, so no parallel load starts between the two hand-offs.
     private void OnRewardedLoadFailed(AdError? error)
     {
+        RewardedLoading = false;
         if (error is not null) EventsTracker.Instance?.FailtoLoad("Admob", AdType.Rewarded, error.Message);
         _rewardIndex += 1;
         if (_rewardIndex < Count(Settings?.rewardedIds)) RequestRewarded();
@@ -215,7 +227,7 @@ public partial class AdNetworkAdmob : AdNetworkBase
         EventsTracker.Instance?.FailtoLoad("Admob", AdType.Rewarded, error.Message);
         _rewardIndex = 0;
         RequestRewarded();
-        Manager?.OnRewardedAdDismissed(false);
+        Manager?.OnRewardedAdFailedToPresent();
     }
 
     private static void ReportPaid(AdValue value, SEAdType code, AdmobImpressionData data)

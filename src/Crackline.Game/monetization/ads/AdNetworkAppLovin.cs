@@ -128,7 +128,9 @@ public partial class AdNetworkAppLovin : AdNetworkBase
     private void SetUpInterstitial()
     {
         Sdk.OnInterstitialRevenuePaid += (_, info) => ReportPaid(info, AdType.Interstitial, SEAdType.Interstitial_Ads);
-        Sdk.OnInterstitialLoadFailed += (_, _) => { };
+        // A failed load is neither retried nor reported; it only ends the load in flight.
+        Sdk.OnInterstitialLoaded += (_, _) => InterstitialLoading = false;
+        Sdk.OnInterstitialLoadFailed += (_, _) => InterstitialLoading = false;
         Sdk.OnInterstitialHidden += (_, _) =>
         {
             Manager?.InterstitialDismissed();
@@ -140,7 +142,9 @@ public partial class AdNetworkAppLovin : AdNetworkBase
 
     private void RequestInterstitial()
     {
-        if (!string.IsNullOrEmpty(_interstitialID)) Sdk.LoadInterstitial(_interstitialID);
+        if (InterstitialLoading || string.IsNullOrEmpty(_interstitialID)) return;
+        InterstitialLoading = true;
+        Sdk.LoadInterstitial(_interstitialID);
     }
 
     public override bool HasInterstitial(bool doRequest)
@@ -160,6 +164,8 @@ public partial class AdNetworkAppLovin : AdNetworkBase
 
     private void SetUpRewarded()
     {
+        Sdk.OnRewardedLoaded += (_, _) => RewardedLoading = false;
+        Sdk.OnRewardedLoadFailed += (_, _) => RewardedLoading = false;
         Sdk.OnRewardReceived += (_, _, _) => Manager?.OnRewardedAdDismissed(true);
         Sdk.OnRewardedRevenuePaid += (_, info) => ReportPaid(info, AdType.Rewarded, SEAdType.Rewarded_Video_Ads);
         Sdk.OnRewardedHidden += (_, _) =>
@@ -171,14 +177,16 @@ public partial class AdNetworkAppLovin : AdNetworkBase
         Sdk.OnRewardedDisplayFailed += (_, _) =>
         {
             RequestRewarded();
-            Manager?.OnRewardedAdDismissed(false);
+            Manager?.OnRewardedAdFailedToPresent();
         };
         RequestRewarded();
     }
 
     private void RequestRewarded()
     {
-        if (!string.IsNullOrEmpty(_rewardedID)) Sdk.LoadRewarded(_rewardedID);
+        if (RewardedLoading || string.IsNullOrEmpty(_rewardedID)) return;
+        RewardedLoading = true;
+        Sdk.LoadRewarded(_rewardedID);
     }
 
     public override bool HasRewarded(bool doRequest)

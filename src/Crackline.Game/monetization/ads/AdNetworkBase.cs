@@ -15,6 +15,12 @@ public abstract class AdNetworkBase : Behaviour
     /// <summary>The same for rewarded ads.</summary>
     public abstract bool HasRewarded(bool doRequest);
 
+    /// <summary>A rewarded load is in flight; cleared by its answer, whatever it is.</summary>
+    public bool RewardedLoading { get; protected set; }
+
+    /// <summary>An interstitial load is in flight; cleared by its answer, whatever it is.</summary>
+    public bool InterstitialLoading { get; protected set; }
+
     protected static AdsManager? Manager => AdsManager.Instance.IsAlive() ? AdsManager.Instance : null;
 
     protected static AdsSetting? Settings => Manager?.adsSettings;

@@ -6,6 +6,14 @@ namespace Monetization.AdsManagement;
 // screen, and the quiet period after one was dismissed.
 public partial class AdsManager
 {
+    /// <summary>Real seconds after an app-open dismissal during which no other app-open ad shows.</summary>
+    public const float AppOpenQuietSeconds = 5f;
+
+    // Real time, since game time jumps on the first frame after a full-screen ad.
+    private float? _releaseAppOpenAt;
+    // The launch shows one app-open ad at most: the one over the loading screen or the splash's closing one.
+    private bool _appOpenShownThisRun;
+
     public void ShowAppOpen(string Placement)
     {
         if (AdsRemoved)
@@ -23,10 +31,10 @@ public partial class AdsManager
         admob?.ShowAppOpen(Placement);
     }
 
-    /// <summary>The splash's closing app-open ad, past the skip flag; never while ads are removed.</summary>
+    /// <summary>The splash's closing app-open ad, past the skip flag; never while ads are removed, nor after one was shown in this run.</summary>
     public void ShowAppOpenForceFully()
     {
-        if (AdsRemoved) return;
+        if (AdsRemoved || _appOpenShownThisRun) return;
         admob?.ShowAppOpen("SplashEnd");
     }
 
@@ -41,7 +49,7 @@ public partial class AdsManager
     {
         if (!_showAppOpenOnLoad) return;
         _showAppOpenOnLoad = false;
-        if (!SplashScreenManager.isLoading) return;
+        if (!SplashScreenManager.isLoading || _appOpenShownThisRun) return;
         ShowAppOpen("SplashEnd");
         SplashScreenManager.FillImmediately();
     }
@@ -62,9 +70,17 @@ public partial class AdsManager
         Kelo_Extensions.LogDebug("Ads Manager: App open Dismissed");
         if (BannerIsVisible) ShowBanner();
         if (MrecIsVisible) ShowMrec();
-        CancelInvoke(nameof(ReleaseAppOpenAgain));
-        Invoke(nameof(ReleaseAppOpenAgain), 5);
+        _releaseAppOpenAt = Time.RealtimeSinceStartup + AppOpenQuietSeconds;
     }
 
-    public void ReleaseAppOpenAgain() => ShowingAppOpen = false;
+    public void ReleaseAppOpenAgain()
+    {
+        _releaseAppOpenAt = null;
+        ShowingAppOpen = false;
+    }
+
+    private void ReleaseAppOpenWhenDue()
+    {
+        if (_releaseAppOpenAt is { } due && Time.RealtimeSinceStartup >= due) ReleaseAppOpenAgain();
+    }
 }

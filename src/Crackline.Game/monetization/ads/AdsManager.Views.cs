@@ -8,6 +8,8 @@ public partial class AdsManager
     private bool ApplovinBannerLoaded => applovin is { BannerLoaded: true };
     private bool AdmobBannerLoaded => admob is { BannerLoaded: true };
     private bool UseCollapsible => adsSettings is { useAdmobCollapsableBanner: true };
+    // A collapsible banner we hid is rebuilt at the next show, though its view is gone.
+    private bool AdmobBannerShowable => AdmobBannerLoaded || (UseCollapsible && admob is { CollapsibleBannerHidden: true });
 
     public void ShowBanner()
     {
@@ -31,7 +33,7 @@ public partial class AdsManager
             timerforbanner = 0;
             Kelo_Extensions.LogDebug("AdsManager: Showing Applovin Banner");
         }
-        else if (AdmobBannerLoaded)
+        else if (AdmobBannerShowable)
         {
             timerforbanner = 0;
             applovin?.HideBanner();
@@ -43,7 +45,8 @@ public partial class AdsManager
     public void HideBanner()
     {
         if (ApplovinBannerLoaded) applovin!.HideBanner();
-        if (UseCollapsible && AdmobBannerLoaded) admob!.DestroyCollapibleBanner();
+        // An expanded-then-closed collapsible banner is no longer "loaded" but still on screen.
+        if (UseCollapsible && admob is { HasCollapsibleBanner: true }) admob.HideCollapsibleBanner();
         else if (AdmobBannerLoaded) admob!.HideBanner();
     }
 
@@ -53,12 +56,13 @@ public partial class AdsManager
         HideBanner();
     }
 
+    // Destroys the banner of the network whose view is loaded, whatever the configured network.
     public void DestroyBanner()
     {
         if (adsSettings is null) return;
-        if (adsSettings.bannerAdSdkType == AdSdkType.Applovin) applovin?.DestroyBanner();
-        else if (UseCollapsible) admob?.DestroyCollapibleBanner();
-        else admob?.DestroyBanner();
+        if (ApplovinBannerLoaded) applovin!.DestroyBanner();
+        if (UseCollapsible) admob?.DestroyCollapibleBanner();
+        else if (AdmobBannerLoaded) admob!.DestroyBanner();
     }
 
     public void ShowMrec()
@@ -100,24 +104,25 @@ public partial class AdsManager
 
     public void DestroyMrec()
     {
-        if (adsSettings is { mrecAdSdkType: AdSdkType.Admob }) admob?.DestroyMrec();
-        else applovin?.DestroyMrec();
+        if (applovin is { MrecLoaded: true }) applovin.DestroyMrec();
+        if (admob is { MrecLoaded: true }) admob.DestroyMrec();
     }
 
+    // Hides the views of the networks that hold them, as HideBanner does, whatever the configured network.
     public void HideAllBanners(bool applyPreviousStatus, bool callFromAppOpen)
     {
         bool banner = BannerIsVisible, mrec = MrecIsVisible;
-        if (adsSettings is { bannerAdSdkType: not AdSdkType.Admob }) applovin?.HideBanner();
-        else if (UseCollapsible) admob?.DestroyCollapibleBanner();
-        else admob?.HideBanner();
-        if (adsSettings is { mrecAdSdkType: AdSdkType.Admob }) admob?.HideMrec();
-        else applovin?.HideMrec();
+        HideBanner();
+        if (applovin is { MrecLoaded: true }) applovin.HideMrec();
+        if (admob is { MrecLoaded: true }) admob.HideMrec();
         if (applyPreviousStatus)
         {
             BannerIsVisible = banner;
             MrecIsVisible = mrec;
         }
-        if (callFromAppOpen) ShowingAppOpen = true;
+        if (!callFromAppOpen) return;
+        ShowingAppOpen = true;
+        _appOpenShownThisRun = true;
     }
 
     public void RepositionBanner(AdmobPosition newPos, MaxPosition newpos)

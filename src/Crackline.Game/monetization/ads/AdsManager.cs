@@ -15,20 +15,20 @@ public partial class AdsManager : Behaviour
     private static readonly PerRun<AdsManager?> CurrentInstance = new(() => null);
     private static readonly PerRun<bool> blockInterstitials = new(false);
     private static readonly PerRun<bool> blockBanner = new(false);
-    private static readonly PerRun<bool> bannerVisible = new(false);
-    private static readonly PerRun<bool> mrecVisible = new(false);
-    private static readonly PerRun<bool> canCheckButtons = new(false);
-    private static readonly PerRun<bool> showingAppOpen = new(false);
-    private static readonly PerRun<bool> adsRemoved = new(false);
+    private static readonly PerRun<bool> BannerVisibleFlag = new(false);
+    private static readonly PerRun<bool> MrecVisibleFlag = new(false);
+    private static readonly PerRun<bool> CanCheckButtonsFlag = new(false);
+    private static readonly PerRun<bool> ShowingAppOpenFlag = new(false);
+    private static readonly PerRun<bool> AdsRemovedFlag = new(false);
 
     public static AdsManager? Instance { get => CurrentInstance.Value; private set => CurrentInstance.Value = value; }
     public static bool BlockInterstitials { get => blockInterstitials.Value; set => blockInterstitials.Value = value; }
     public static bool BlockBanner { get => blockBanner.Value; set => blockBanner.Value = value; }
-    public static bool BannerIsVisible { get => bannerVisible.Value; set => bannerVisible.Value = value; }
-    public static bool MrecIsVisible { get => mrecVisible.Value; set => mrecVisible.Value = value; }
-    public static bool CanCheckAdButtonAdAvailability { get => canCheckButtons.Value; set => canCheckButtons.Value = value; }
-    public static bool ShowingAppOpen { get => showingAppOpen.Value; set => showingAppOpen.Value = value; }
-    public static bool AdsRemoved { get => adsRemoved.Value; set => adsRemoved.Value = value; }
+    public static bool BannerIsVisible { get => BannerVisibleFlag.Value; set => BannerVisibleFlag.Value = value; }
+    public static bool MrecIsVisible { get => MrecVisibleFlag.Value; set => MrecVisibleFlag.Value = value; }
+    public static bool CanCheckAdButtonAdAvailability { get => CanCheckButtonsFlag.Value; set => CanCheckButtonsFlag.Value = value; }
+    public static bool ShowingAppOpen { get => ShowingAppOpenFlag.Value; set => ShowingAppOpenFlag.Value = value; }
+    public static bool AdsRemoved { get => AdsRemovedFlag.Value; set => AdsRemovedFlag.Value = value; }
 
     public AdNetworkAdmob? admob;
     public AdNetworkAppLovin? applovin;
@@ -131,6 +131,8 @@ public partial class AdsManager : Behaviour
 
     protected override void Update()
     {
+        SettleClosedRewardedAdWhenDue();
+        ReleaseAppOpenWhenDue();
         if (adsSettings is null) return;
         float frame = Time.DeltaTime;
         if (!AdsRemoved && Kelo_Extensions.InternetAvailable && !adsGapOver)
@@ -138,16 +140,7 @@ public partial class AdsManager : Behaviour
             adGapTimer -= frame;
             if (adGapTimer <= 0 && adGapTimer > -1) GapEnded();
         }
-        if (adsSettings.AllowtoCheckRewardedad)
-        {
-            _recheckingTimer -= frame;
-            if (_recheckingTimer <= 0 && RewardedAdAvailable)
-            {
-                _recheckingTimer = adsSettings.AdsCheckingTime;
-                var first = Priority(adsSettings.rewardedAdPriority);
-                if (first is not null && !first.HasRewarded(false)) first.HasRewarded(true);
-            }
-        }
+        RecheckRewarded(frame);
         timerforbanner += 0.025f;
         if (timerforbanner > 30 && !AdsRemoved)
         {
@@ -182,8 +175,19 @@ public partial class AdsManager : Behaviour
 
     public void RemoteConfigDataLoad()
     {
-        if (adsSettings is not null) adsSettings.interstitialGap = FirebaseManager.GetRemoteConfigValue("ADGap", 40);
+        if (adsSettings is not null) adsSettings.interstitialGap = RemoteInterstitialGap();
         OnRemoteConfigDataLoad?.Invoke();
+    }
+
+    // A negative gap would end every gap at once, and a number beyond 32 bits would wrap to an
+    // unrelated one; both fall back like unreadable text does.
+    private static int RemoteInterstitialGap()
+    {
+        const int fallback = 40;
+        long gap = FirebaseManager.GetRemoteConfigValue("ADGap", (long)fallback);
+        if (gap is >= 0 and <= int.MaxValue) return (int)gap;
+        Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Remote config \"ADGap\" is {0}, outside 0 to {1}; using the default {2}", gap, int.MaxValue, fallback));
+        return fallback;
     }
 
     public void PauseAdButtonCheck(float pauseTime)

@@ -38,8 +38,14 @@ public partial class EventsTracker : Behaviour
     public bool LogOnGameAnalytics = true;
     public bool LogOnGoogleAnalytics = true;
 
-    /// <summary>SolarEngine reported its initialization complete.</summary>
+    /// <summary>SolarEngine reported its initialization complete with its success code.</summary>
     public bool SolarEngineInitialized;
+
+    /// <summary>SolarEngine's success code.</summary>
+    public const int SolarEngineSuccessCode = 0;
+
+    // SolarEngine answered its initialization, whatever the code; releases the start-up wait.
+    private bool _solarEngineAnswered;
 
     private int _sessionCount;
     private int _totalPlayTime;
@@ -134,7 +140,7 @@ public partial class EventsTracker : Behaviour
             LogLine("ByteBrew not Initialized, waiting for Initialization");
             yield return new WaitForSecondsRealtime(0.5f);
         }
-        while (UseSolarEngine && !SolarEngineInitialized)
+        while (UseSolarEngine && !SolarEngineInitialized && !_solarEngineAnswered)
         {
             LogLine("SolarEngine not Initialized, waiting for Initialization");
             yield return new WaitForSecondsRealtime(1f);
@@ -170,8 +176,14 @@ public partial class EventsTracker : Behaviour
         AnalyticsServices.SolarEngine.Initialize(SolarEngineAppKey, new SolarEngineConfig { LogEnabled = true, OnInitCompleted = onInitCallback });
     }
 
-    /// <summary>SolarEngine's completion callback: any result code counts as initialized.</summary>
-    public void onInitCallback(int code) => SolarEngineInitialized = true;
+    /// <summary>SolarEngine's completion callback: only the success code counts as initialized; a failure is logged and still ends the wait.</summary>
+    public void onInitCallback(int code)
+    {
+        _solarEngineAnswered = true;
+        SolarEngineInitialized = code == SolarEngineSuccessCode;
+        // Written whatever the log switches say: a service that stays off must not go unnoticed.
+        if (!SolarEngineInitialized) Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, ErrorPrefix + "SolarEngine initialization failed with code {0}", code));
+    }
 
     public void SetSettings(SDKType eventsSdkType, bool showLogsOnEditor, bool showLogsOnDevice, bool showLogsOnAndroidToast)
     {

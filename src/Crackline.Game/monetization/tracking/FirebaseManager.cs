@@ -98,6 +98,14 @@ public class FirebaseManager : Behaviour
         return Unconvertible(key, "whole number", value, defaultValue);
     }
 
+    /// <summary>The value as a 64-bit whole number, untruncated, for callers that check its range.</summary>
+    public static long GetRemoteConfigValue(string key, long defaultValue)
+    {
+        if (!TryGetRemote(key, out var value)) return defaultValue;
+        if (value.TryReadLong(out long number)) return number;
+        return Unconvertible(key, "whole number", value, defaultValue);
+    }
+
     public static float GetRemoteConfigValue(string key, float defaultValue)
     {
         // The value is read as a whole number: fractions on the server are not read.

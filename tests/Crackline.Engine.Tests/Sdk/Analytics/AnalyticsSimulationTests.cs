@@ -11,7 +11,9 @@ public class AnalyticsSimulationTests
     private static GameHost Host(string? dataDirectory = null, string? assetsDirectory = null, ServiceOverrides? services = null) =>
         new(new HostOptions
         {
-            LogToConsole = false, DataDirectory = dataDirectory, AssetsDirectory = assetsDirectory ?? Path.Combine(Path.GetTempPath(), "no-assets"),
+            LogToConsole = false,
+            DataDirectory = dataDirectory,
+            AssetsDirectory = assetsDirectory ?? Path.Combine(Path.GetTempPath(), "no-assets"),
             Services = services ?? new ServiceOverrides(),
         });
 

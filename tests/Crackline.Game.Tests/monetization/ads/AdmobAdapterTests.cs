@@ -122,6 +122,8 @@ public class AdmobAdapterTests
         Assert.False(view.Expanded);
         Assert.False(run.Admob.BannerLoaded);
         Assert.Equal(["expanded", "collapsed"], ServiceRecorder.Of("admob").Where(r => r.Kind is "expanded" or "collapsed").Select(r => r.Kind));
+        run.Manager.HideBanner();
+        Assert.DoesNotContain(AdViewBoard.Views, v => v.Format == AdFormat.Banner && v.Visible);
     }
 
     internal static void Tap(AdsRun run, System.Numerics.Vector2 at)

@@ -97,16 +97,52 @@ public class ViewRoutingTests
         Assert.Equal(Crackline.Engine.UI.Screen.Height, view.ScreenRect.Y + view.ScreenRect.Height, 3);
     }
 
-    [Fact]
-    public void Hidden_collapsible_banner_does_not_come_back_in_the_run()
+    [Theory]
+    [InlineData("panel", "", true)]
+    [InlineData("panel", "BlockBanner", false)]
+    [InlineData("panel", "AdsRemoved", false)]
+    [InlineData("appOpen", "", true)]
+    public void Hidden_collapsible_banner_comes_back_fresh_at_the_next_show_unless_blocked_or_removed(string hiddenBy, string refusal, bool shown)
     {
         using var run = new AdsRun(s => s.useAdmobCollapsableBanner = true, memoryMegabytes: 2048);
-        Assert.True(run.RunUntil(() => run.Admob.BannerLoaded, 5));
-        run.Manager.HideBanner();
-        run.Manager.ShowBanner();
-        run.RunUntil(() => false, 2);
+        Assert.True(run.RunUntil(() => run.Admob.BannerLoaded && run.Admob.isAppopenLoaded, 5));
+        run.Host.RunFrames(2);
+        if (hiddenBy == "panel") run.Manager.HideBanner();
+        else run.Manager.ShowAppOpen("UnPauseGame");
         Assert.Null(ShownView(AdFormat.Banner));
-        Assert.False(run.Admob.BannerLoaded);
+        if (refusal == "BlockBanner") AdsManager.BlockBanner = true;
+        if (refusal == "AdsRemoved") AdsManager.AdsRemoved = true;
+        if (hiddenBy == "panel") run.Manager.ShowBanner();
+        else run.CloseAd();
+        run.RunUntil(() => false, 2);
+        Assert.Equal(shown, ShownView(AdFormat.Banner) is not null);
+        Assert.Equal(shown ? 2 : 1, AdsRun.Calls("admob", "extra").Count(r => Equals(r["key"], "collapsible_request_id")));
+    }
+
+    public static TheoryData<string> ViewOperations => new() { "HideAllBanners", "DestroyBanner", "DestroyMrec" };
+
+    [Theory]
+    [MemberData(nameof(ViewOperations))]
+    public void Hide_all_and_destroy_act_on_the_network_that_holds_the_view_whatever_is_configured(string operation)
+    {
+        bool mrec = operation == "DestroyMrec";
+        using var run = new AdsRun(s => s.mrecAdSdkType = AdSdkType.Admob, () => AdSdks.Max.Settings.FormatFillRates["Banner"] = 0);
+        Assert.True(run.RunUntil(() => mrec ? run.Max.MrecLoaded : run.Admob.BannerLoaded && run.Max.isInitialized, 8));
+        run.Host.RunFrames(2);
+        if (mrec) run.Manager.ShowMrec();
+        else run.Manager.ShowBanner();
+        var format = mrec ? AdFormat.Mrec : AdFormat.Banner;
+        string holder = mrec ? "AppLovin MAX" : "AdMob";
+        Assert.Equal(holder, ShownView(format)?.NetworkName);
+        switch (operation)
+        {
+            case "HideAllBanners": run.Manager.HideAllBanners(true, false); break;
+            case "DestroyBanner": run.Manager.DestroyBanner(); break;
+            default: run.Manager.DestroyMrec(); break;
+        }
+        Assert.Null(ShownView(format));
+        if (operation == "HideAllBanners") Assert.True(AdsManager.BannerIsVisible);
+        else Assert.DoesNotContain(AdViewBoard.Views, v => v.Format == format && v.NetworkName == holder);
     }
 
     [Fact]

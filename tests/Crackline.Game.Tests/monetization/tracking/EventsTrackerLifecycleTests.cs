@@ -44,6 +44,27 @@ public class EventsTrackerLifecycleTests
         Assert.Equal(1, Prefs.GetInt("FirstTime_PS_EventsTrackerRun", 0));
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(7, false)]
+    public void Solar_engine_counts_as_initialized_only_on_its_success_code_and_either_answer_ends_the_wait(int code, bool initialized)
+    {
+        using var run = new TrackingRun(new TrackingOptions
+        {
+            UseSolarEngine = true,
+            Services = () =>
+            {
+                TrackingRun.ServicesReady();
+                AnalyticsServices.SolarEngine = new SolarEngineSimulation(new DelayedServiceSettings { InitializationSeconds = 1, ResultCode = code });
+            },
+        });
+        run.Tracker.InitSolarEngine();
+        Assert.True(run.Host.RunUntil(() => run.LinesWith(Done).Any(), 200));
+        Assert.Equal(initialized, run.Tracker.SolarEngineInitialized);
+        Assert.Equal(!initialized, run.Texts(LogLevel.Error).Any(t => t.Contains("SolarEngine initialization failed with code 7")));
+        Assert.Equal(1, Prefs.GetInt("FirstTime_PS_EventsTrackerRun", 0));
+    }
+
     [Fact]
     public void Without_solar_engine_the_routine_does_not_wait_for_it()
     {

@@ -62,6 +62,9 @@ public class FirebaseManagerTests
     [InlineData("30", FetchOutcome.True, 30, false)]
     [InlineData(null, FetchOutcome.True, 40, false)]
     [InlineData("\"soon\"", FetchOutcome.True, 40, true)]
+    [InlineData("-5", FetchOutcome.True, 40, true)]
+    [InlineData("4294967326", FetchOutcome.True, 40, true)]
+    [InlineData("10", FetchOutcome.True, 10, false)]
     [InlineData("30", FetchOutcome.False, 25, false)]
     [InlineData("30", FetchOutcome.Fail, 25, false)]
     public void The_remote_ADGap_becomes_the_interstitial_gap_once_a_fetch_was_activated(string? adGap, FetchOutcome fetch, int gap, bool keyLogged)

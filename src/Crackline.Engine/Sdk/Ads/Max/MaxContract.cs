@@ -45,6 +45,7 @@ public interface IMaxSdk
     bool IsInterstitialReady(string adUnitId);
     void ShowInterstitial(string adUnitId);
     event Action<string, MaxAdInfo>? OnInterstitialRevenuePaid;
+    event Action<string, MaxAdInfo>? OnInterstitialLoaded;
     event Action<string, AdError>? OnInterstitialLoadFailed;
     event Action<string, MaxAdInfo>? OnInterstitialHidden;
     event Action<string, AdError>? OnInterstitialDisplayFailed;
@@ -52,6 +53,8 @@ public interface IMaxSdk
     void LoadRewarded(string adUnitId);
     bool IsRewardedReady(string adUnitId);
     void ShowRewarded(string adUnitId);
+    event Action<string, MaxAdInfo>? OnRewardedLoaded;
+    event Action<string, AdError>? OnRewardedLoadFailed;
     event Action<string, AdReward, MaxAdInfo>? OnRewardReceived;
     event Action<string, MaxAdInfo>? OnRewardedRevenuePaid;
     event Action<string, MaxAdInfo>? OnRewardedHidden;

@@ -30,7 +30,10 @@ public sealed class SimulatedMax : IMaxSdk
     public event Action<string, AdError>? OnMrecLoadFailed;
     public event Action<string, MaxAdInfo>? OnMrecRevenuePaid;
     public event Action<string, MaxAdInfo>? OnInterstitialRevenuePaid;
+    public event Action<string, MaxAdInfo>? OnInterstitialLoaded;
     public event Action<string, AdError>? OnInterstitialLoadFailed;
+    public event Action<string, MaxAdInfo>? OnRewardedLoaded;
+    public event Action<string, AdError>? OnRewardedLoadFailed;
     public event Action<string, MaxAdInfo>? OnInterstitialHidden;
     public event Action<string, AdReward, MaxAdInfo>? OnRewardReceived;
     public event Action<string, MaxAdInfo>? OnRewardedRevenuePaid;
@@ -171,21 +174,29 @@ public sealed class SimulatedMax : IMaxSdk
 
     // ---- interstitial and rewarded ----
 
-    public void LoadInterstitial(string adUnitId) => LoadFullScreen(AdFormat.Interstitial, adUnitId, e => OnInterstitialLoadFailed?.Invoke(adUnitId, e));
-    public void LoadRewarded(string adUnitId) => LoadFullScreen(AdFormat.Rewarded, adUnitId, _ => { });
+    public void LoadInterstitial(string adUnitId) =>
+        LoadFullScreen(AdFormat.Interstitial, adUnitId, () => OnInterstitialLoaded?.Invoke(adUnitId, Info(adUnitId)), e => OnInterstitialLoadFailed?.Invoke(adUnitId, e));
+    public void LoadRewarded(string adUnitId) =>
+        LoadFullScreen(AdFormat.Rewarded, adUnitId, () => OnRewardedLoaded?.Invoke(adUnitId, Info(adUnitId)), e => OnRewardedLoadFailed?.Invoke(adUnitId, e));
     public bool IsInterstitialReady(string adUnitId) => _ready.Contains(Key(AdFormat.Interstitial, adUnitId));
     public bool IsRewardedReady(string adUnitId) => _ready.Contains(Key(AdFormat.Rewarded, adUnitId));
 
     private static string Key(AdFormat format, string adUnitId) => format + "/" + adUnitId;
 
-    private void LoadFullScreen(AdFormat format, string adUnitId, Action<AdError> failed)
+    // A load of an ad that is ready answers loaded at once; one already in flight is answered by that load.
+    private void LoadFullScreen(AdFormat format, string adUnitId, Action loaded, Action<AdError> failed)
     {
         string key = Key(format, adUnitId);
-        if (_ready.Contains(key) || !_loading.Add(key)) return;
+        if (_ready.Contains(key))
+        {
+            SdkScheduler.After(0, loaded);
+            return;
+        }
+        if (!_loading.Add(key)) return;
         Network.Load(format, adUnitId, error =>
         {
             _loading.Remove(key);
-            if (error is null) _ready.Add(key);
+            if (error is null) { _ready.Add(key); loaded(); }
             else failed(error);
         });
     }
