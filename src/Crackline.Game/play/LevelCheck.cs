@@ -26,6 +26,10 @@ public static class LevelCheck
         }
         try { LevelLoader.CheckUniqueIds(loaded); }
         catch (LevelFileException e) { faults.Add(e.Message); }
+        // The chapters are held to the levels' order only once every level reads.
+        if (faults.Count > 0) return faults;
+        try { ChapterLoader.Load(assetsDirectory, loaded.Select(l => l.Item2).ToArray()); }
+        catch (LevelFileException e) { faults.Add(e.Message); }
         return faults;
     }
 }
