@@ -52,6 +52,8 @@ public class LevelManager : Behaviour
     public bool replay;
     /// <summary>Stars the win earned; 0 before a win.</summary>
     public int stars;
+    /// <summary>The 0-based level the player is shown: the replayed one, else the saved one.</summary>
+    public int shownLevel => replay ? currlevel : level;
 
     protected override void Start()
     {
@@ -61,7 +63,7 @@ public class LevelManager : Behaviour
         if (!testing) currlevel = Mod(level, totalLevel);
         if (LevelReplay.Level is { } replayed && replayed >= 0 && replayed < totalLevel) (replay, currlevel) = (true, replayed);
         LoadLevel();
-        UiManager.instance?.ShowLevelNumber(replay ? currlevel : level);
+        UiManager.instance?.ShowLevelNumber(shownLevel);
         Invoke(nameof(ShowBanner), 3f);
         if (AdsManager.Instance?.adsSettings is { } adsSettings) adsSettings.interstitialGap = Prefs.HasKey("Level") ? 10 : 40;
     }
