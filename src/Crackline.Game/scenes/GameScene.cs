@@ -23,6 +23,7 @@ public static class GameScene
         var parts = GameSceneParts.Build(scene, content.Settings, content.Levels);
         parts.LevelManager.roster = roster;
         foreach (var handler in ui.btnHandlers) handler.drawingManager = parts.DrawingManager;
+        StrokeAids.Build(parts.DrawingManager, content.Settings.Physics.LineThickness);
         MonetizationObjects.BuildMrecLoadingScreen();
     }
 

@@ -22,6 +22,12 @@ public class ReplayTests
         return run;
     }
 
+    private static System.Numerics.Vector2 ToScreen(float x, float y)
+    {
+        var s = Engine.Rendering.Camera.Main!.WorldToScreenPoint(new System.Numerics.Vector3(x, y, 0));
+        return new System.Numerics.Vector2(s.X, s.Y);
+    }
+
     [Fact]
     public void A_replay_from_the_map_wins_stars_but_leaves_the_level_the_coins_and_the_progression_events_as_they_were()
     {
@@ -65,6 +71,21 @@ public class ReplayTests
         run.UntilAdClosed();
         run.UntilGame();
         Assert.Equal((true, 0), (LevelManager.Instance!.replay, LevelManager.Instance.currlevel));
+
+        // A cancelled stroke gives the level its buttons back, but not the skip.
+        var input = run.Host.Scripted;
+        input.Press(ToScreen(-2f, 2.5f));
+        for (int i = 1; i <= 20; i++)
+        {
+            run.Host.Step();
+            input.Move(ToScreen(-2f + i * 0.075f, 2.5f));
+        }
+        input.Tap(Key.Escape);
+        run.Host.Step();
+        input.Release();
+        run.Host.RunFrames(3);
+        Assert.True(SceneRun.Shown("Canvas/GameplayPanel/HintButton"));
+        Assert.False(SceneRun.Shown("Canvas/GameplayPanel/SkipButton"));
 
         run.Click("Canvas/GameplayPanel/MapButton");
         run.Host.RunFrames(3);
