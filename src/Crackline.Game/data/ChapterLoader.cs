@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Crackline.Engine.Rendering;
 
 namespace Crackline.Game.Data;
@@ -11,25 +10,15 @@ public static class ChapterLoader
 {
     public const string FileName = "chapters.json";
 
-    public static IReadOnlyList<ChapterSpec> Load(string assetsDirectory, IReadOnlyList<LevelFile> levels)
-    {
-        string path = Path.Combine(assetsDirectory, FileName);
-        if (!File.Exists(path)) throw new LevelFileException(FileName, "$", "missing");
-        return Parse(File.ReadAllText(path), levels);
-    }
+    public static IReadOnlyList<ChapterSpec> Load(string assetsDirectory, IReadOnlyList<LevelFile> levels) =>
+        Checked(GameFile.Read<ChapterFile>(Path.Combine(assetsDirectory, FileName), FileName, LevelLoader.Json), levels);
 
-    public static IReadOnlyList<ChapterSpec> Parse(string json, IReadOnlyList<LevelFile> levels)
+    public static IReadOnlyList<ChapterSpec> Parse(string json, IReadOnlyList<LevelFile> levels) =>
+        Checked(GameFile.Parse<ChapterFile>(FileName, json, FileName, LevelLoader.Json), levels);
+
+    private static IReadOnlyList<ChapterSpec> Checked(ChapterFile file, IReadOnlyList<LevelFile> levels)
     {
-        ChapterFile? file;
-        try
-        {
-            file = JsonSerializer.Deserialize<ChapterFile>(json, LevelLoader.Json);
-        }
-        catch (JsonException e)
-        {
-            throw new LevelFileException(FileName, e.Path ?? "$", e.Message.Split(". Path:")[0]);
-        }
-        if (file?.Chapters is not { Count: > 0 } chapters) throw new LevelFileException(FileName, "chapters", "needs at least one chapter");
+        if (file.Chapters is not { Count: > 0 } chapters) throw new LevelFileException(FileName, "chapters", "needs at least one chapter");
         Check(chapters, levels);
         return chapters;
     }

@@ -54,6 +54,10 @@ public class LevelManager : Behaviour
     public int stars;
     /// <summary>The 0-based level the player is shown: the replayed one, else the saved one.</summary>
     public int shownLevel => replay ? currlevel : level;
+    /// <summary>The level stored when the win was paid, so an app that dies under the following ad keeps it.</summary>
+    private int? _winAdvance;
+    /// <summary>The won level's advance is in the store.</summary>
+    public bool WinStored => _winAdvance is not null;
 
     protected override void Start()
     {
@@ -114,7 +118,7 @@ public class LevelManager : Behaviour
         if (!replay) EventsTracker.Instance?.TrackLevelProgressionStatus(status, LevelText());
     }
 
-    private string LevelText() => (level + 1).ToString(CultureInfo.InvariantCulture);
+    private string LevelText() => Saturating.Shown(level);
 
     public void PointerUp()
     {
@@ -182,6 +186,12 @@ public class LevelManager : Behaviour
     {
         if (levelfailed) return;
         stars = roster?.Award(currlevel, StrokeInk.Length(drawingManager?.newVerticies ?? new())) ?? 0;
+        if (!replay)
+        {
+            // Stored before the coins are paid: a run that ends now must not replay the level and pay again.
+            _winAdvance ??= Saturating.Add(level, 1);
+            PrefsManager.level = _winAdvance.Value;
+        }
         UiManager.instance?.Win();
         TrackProgress(ProgressStatusType.Completed);
         AdsManager.Instance?.PlayInterstitialAd("GameOver");
@@ -190,8 +200,17 @@ public class LevelManager : Behaviour
     public void IncreaseLevel()
     {
         if (levelfailed || replay) return;
-        level += 1;
-        PrefsManager.level = level;
+        if (_winAdvance is { } stored)
+        {
+            // The win's advance is already stored; raising it again would skip a level.
+            if (level == stored) return;
+            level = stored;
+        }
+        else
+        {
+            level = Saturating.Add(level, 1);
+            PrefsManager.level = level;
+        }
         UiManager.LevelHintShown = false;
     }
 

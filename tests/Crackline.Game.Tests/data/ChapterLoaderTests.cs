@@ -23,7 +23,7 @@ public class ChapterLoaderTests
         { "an empty chapter", Chapters(Chapter("\"a\", \"b\", \"c\""), Chapter("")), "chapters[1].levels" },
         { "no name", Chapters(Chapter("\"a\", \"b\", \"c\"", name: "\" \"")), "chapters[0].name" },
         { "a colour without #", Chapters(Chapter("\"a\", \"b\", \"c\"", accent: "\"3A86FF\"")), "chapters[0].accent" },
-        { "an unknown field", "{ \"chapters\": [], \"colour\": 1 }", "$.colour" },
+        { "an unknown field", "{ \"chapters\": [], \"colour\": 1 }", "colour" },
     };
 
     [Theory]
