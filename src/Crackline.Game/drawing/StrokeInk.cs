@@ -2,13 +2,14 @@ using System.Numerics;
 
 namespace Crackline.Game.Drawing;
 
-/// <summary>How much ink a stroke uses: the sum of its segment lengths, world units.</summary>
+/// <summary>How much ink a stroke uses: the sum of its segment lengths, world units. The one measure for budgets and stars.</summary>
 public static class StrokeInk
 {
-    public static float Length(IReadOnlyList<Vector2> points)
+    /// <summary>The segments ending at points <paramref name="from"/> onward (1: the whole stroke).</summary>
+    public static float Length(IReadOnlyList<Vector2> points, int from = 1)
     {
         float sum = 0;
-        for (int i = 1; i < points.Count; i++) sum += Vector2.Distance(points[i - 1], points[i]);
+        for (int i = Math.Max(from, 1); i < points.Count; i++) sum += Vector2.Distance(points[i - 1], points[i]);
         return sum;
     }
 
