@@ -10,19 +10,36 @@ namespace Crackline.Game.Tests.Chapters;
 /// <summary>Level sets and records the chapter tests share.</summary>
 internal static class ChapterFixtures
 {
-    /// <summary>The first shipped level under another id, with star thresholds of its own.</summary>
-    public static LevelFile FirstLevelAs(string id, float[]? stars = null)
+    /// <summary>
+    /// A level of one bad egg on a pillar between two walls: a flat stroke of any width between the walls,
+    /// drawn above the egg, falls on it. Its solution is 1.8 long.
+    /// </summary>
+    public const string FlatDropLevel = """
+        {
+          "badEggs": [{ "x": 0, "y": -1.55 }],
+          "obstacles": [
+            { "x": 0, "y": -3.6, "width": 5.4, "height": 0.4, "material": "green" },
+            { "x": 0, "y": -3.0, "width": 2.4, "height": 0.8, "material": "green" },
+            { "x": 0, "y": -2.3, "width": 1.0, "height": 0.6, "material": "green" },
+            { "x": -2.2, "y": -2.7, "width": 0.5, "height": 1.4, "material": "green" },
+            { "x": 2.2, "y": -2.7, "width": 0.5, "height": 1.4, "material": "green" }
+          ],
+          "solution": [[-0.9, -0.3], [0.9, -0.3]]
+        }
+        """;
+
+    /// <summary>The flat-drop level under an id, with star thresholds of its own.</summary>
+    public static LevelFile FlatDrop(string id, float[]? stars = null)
     {
-        string path = Path.Combine(SceneRun.AssetsDirectory, "levels", "01-first-crack.json");
-        var level = LevelLoader.Parse(id + ".json", File.ReadAllText(path));
-        (level.Id, level.Stars) = (id, stars);
+        var level = LevelLoader.Parse(id + ".json", FlatDropLevel);
+        level.Stars = stars;
         return level;
     }
 
-    /// <summary>A game of <paramref name="count"/> copies of the first level, f01, f02, ..., in chapters of ten, all of them in the loop.</summary>
+    /// <summary>A game of <paramref name="count"/> flat-drop levels, f01, f02, ..., in chapters of ten, all of them in the loop.</summary>
     public static GameContent Levels(int count)
     {
-        var levels = Enumerable.Range(1, count).Select(i => FirstLevelAs("f" + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture))).ToArray();
+        var levels = Enumerable.Range(1, count).Select(i => FlatDrop("f" + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture))).ToArray();
         var settings = JsonSerializer.Deserialize<GameSettings>(JsonSerializer.Serialize(SceneRun.Content.Settings))!;
         settings.Scene.TotalLevel = count;
         var chapters = levels.Chunk(10).Select((c, i) => new ChapterSpec

@@ -42,7 +42,7 @@ public class StarsTests
     public void Star_thresholds_that_cannot_work_are_refused_naming_the_field(string stars, string field)
     {
         // The solution is 1.8 long, so three stars must allow at least that much ink.
-        string json = File.ReadAllText(Path.Combine(SceneRun.AssetsDirectory, "levels", "01-first-crack.json")).TrimEnd().TrimEnd('}') + $", \"stars\": {stars} }}";
+        string json = ChapterFixtures.FlatDropLevel.TrimEnd().TrimEnd('}') + $", \"stars\": {stars} }}";
         var e = Assert.Throws<LevelFileException>(() => LevelLoader.Parse("x.json", json));
         Assert.Equal(field, e.Field);
     }
@@ -53,7 +53,7 @@ public class StarsTests
     [InlineData(1.8f, 1)]
     public void A_win_shows_and_stores_the_stars_of_the_drawn_ink_and_the_best_is_kept(float halfWidth, int stars)
     {
-        using var play = new LevelPlay(ChapterFixtures.FirstLevelAs("starry", new[] { 2f, 3f }));
+        using var play = new LevelPlay(ChapterFixtures.FlatDrop("starry", new[] { 2f, 3f }));
         Assert.Equal(PlayOutcome.Won, play.Play(LevelPlay.Stroke((-halfWidth, -0.3f), (halfWidth, -0.3f))));
         Assert.Equal(stars, play.Manager.stars);
         Assert.Equal(stars, LevelStars.Best("starry"));
