@@ -10,10 +10,12 @@ public class LoopNoticeTests
 {
     [Theory]
     [InlineData(0, false)]
-    [InlineData(10, false)]
-    [InlineData(11, true)]
-    public void The_win_panel_of_the_last_level_says_the_levels_start_over_and_play_goes_on_at_the_first(int index, bool last)
+    [InlineData(-2, false)]
+    [InlineData(-1, true)]
+    public void The_win_panel_of_the_last_level_says_the_levels_start_over_and_play_goes_on_at_the_first(int fromStart, bool last)
     {
+        // counted from the end, so the last level stays the last however many ship
+        int index = fromStart < 0 ? LevelPlay.Levels.Count + fromStart : fromStart;
         using var play = new LevelPlay(index);
         Assert.Equal(PlayOutcome.Won, play.PlaySolution());
         var notice = SceneRun.Find("Canvas/WinPanel/Card/StartOver").GetComponent<Engine.UI.Text>()!;
