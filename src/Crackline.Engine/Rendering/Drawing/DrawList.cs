@@ -14,6 +14,13 @@ public enum DrawKind
     Rect,
     /// <summary>One line of text in a TrueType font.</summary>
     Text,
+    /// <summary>
+    /// The next <see cref="DrawCommand.GroupCount"/> commands (sprites and line strips), in the group's own
+    /// space, shown through <see cref="DrawCommand.Transform"/>. While its layer's revision stands, a frame's
+    /// group is the last frame's with its last strip's last point moved or more points added to that strip,
+    /// and its commands after that strip replaced or more commands added.
+    /// </summary>
+    Group,
 }
 
 /// <summary>Which section of the frame a command belongs to, in drawing order.</summary>
@@ -61,6 +68,12 @@ public struct DrawCommand
     /// <summary>LineStrip: the range of <see cref="DrawList.Vertices"/> the strip uses.</summary>
     public int VertexStart;
     public int VertexCount;
+    /// <summary>Group: what the backend keeps the group drawn under.</summary>
+    public CachedLayer? Cache;
+    /// <summary>Group: from the group's space to board pixels.</summary>
+    public Matrix3x2 Transform;
+    /// <summary>Group: how many commands that follow belong to it.</summary>
+    public int GroupCount;
 }
 
 /// <summary>A point of a line strip: board pixels (top-left origin), full width in board pixels, colour.</summary>
@@ -150,6 +163,22 @@ public sealed class DrawList
     /// <summary>Text placed inside a box (board pixels, top-left origin) by alignment, one run per line.</summary>
     public void AddText(string text, FontFace font, float fontSize, Color color, Rect box, TextAnchor alignment) =>
         TextLayout.Emit(this, TextLayout.SplitLines(text), font, fontSize, color, box, alignment);
+
+    /// <summary>Starts a group of the commands added until <see cref="EndGroup"/>; returns its index.</summary>
+    public int BeginGroup(CachedLayer cache, Matrix3x2 toBoard)
+    {
+        ref var c = ref Next(DrawKind.Group);
+        c.Cache = cache;
+        c.Transform = toBoard;
+        return _count - 1;
+    }
+
+    public void EndGroup(int group)
+    {
+        ref var c = ref _commands[group];
+        if (c.Kind != DrawKind.Group) throw new InvalidOperationException("not a group");
+        c.GroupCount = _count - group - 1;
+    }
 
     /// <summary>Starts a line strip; add its points with <see cref="AddLineVertex"/>.</summary>
     public void BeginLineStrip()

@@ -7,7 +7,8 @@ namespace Crackline.Engine.Rendering;
 /// Draws the sprite renderers of its object's children, in child order, as one inked line through
 /// their centres: a soft outline under a fill of the dots' colour and size, round at its ends and
 /// at sharp turns. The children stay ordinary sprite renderers; they are drawn here, in a handful
-/// of commands for the whole chain, instead of one quad each among every world renderer.
+/// of commands for the whole chain, instead of one quad each among every world renderer. The outline and
+/// the fill are two cached groups in the chain's own space, so the backend draws only each new piece.
 /// </summary>
 public sealed class DotChain : Component, IWorldRenderer
 {
@@ -15,10 +16,15 @@ public sealed class DotChain : Component, IWorldRenderer
     private const float RoundJoinCosine = 0.2f;
 
     private readonly List<SpriteRenderer> _dots = new();
-    private readonly List<Vector2> _board = new();
+    private readonly List<Vector2> _ink = new();
     private bool _dirty;
     private int _sortingOrder;
     private Sprite? _outlineCap;
+    private CachedLayer _outlineLayer = new();
+    private CachedLayer _fillLayer = new();
+    private float _inkScale;
+    private int _lastCount;
+    private (Sprite, float, float, Color, Color, Color, Vector3?)? _look;
 
     public int SortingOrder
     {
@@ -63,6 +69,8 @@ public sealed class DotChain : Component, IWorldRenderer
     {
         _dots.Clear();
         _dirty = true;
+        _outlineLayer = new CachedLayer();
+        _fillLayer = new CachedLayer();
     }
 
     private void Collect()
@@ -76,49 +84,71 @@ public sealed class DotChain : Component, IWorldRenderer
 
     void IWorldRenderer.Draw(DrawList list, in WorldToBoard view)
     {
-        if (_dirty) Collect();
+        if (_dirty) { Collect(); Changed(); }
         if (_dots.Count == 0 || _dots[0].Sprite is not { } sprite) return;
-        _board.Clear();
-        if (Lead is { } lead) _board.Add(view.ToBoard(Transform.TransformPoint(lead)));
-        foreach (var dot in _dots) _board.Add(view.ToBoard(dot.Transform.Position));
-        var scale = _dots[0].Transform.LossyScale;
-        float diameter = sprite.Size.X * MathF.Abs(scale.X) * view.PixelsPerUnit;
-        float outline = diameter + 2 * OutlineWidth * view.PixelsPerUnit;
+        // the line is drawn in its own space, board pixels at the scale it was begun at, so what is drawn stays drawn
+        if (_inkScale != view.PixelsPerUnit) { _inkScale = view.PixelsPerUnit; Changed(); }
+        float k = _inkScale;
+        if (_lastCount > _dots.Count) Changed();
+        _ink.Clear();
+        if (Lead is { } lead) _ink.Add(new Vector2(lead.X * k, -lead.Y * k));
+        foreach (var dot in _dots)
+        {
+            var p = dot.Transform.LocalPosition;
+            _ink.Add(new Vector2(p.X * k, -p.Y * k));
+        }
+        var scale = _dots[0].Transform.LocalScale;
+        float diameter = sprite.Size.X * MathF.Abs(scale.X) * k;
+        float outline = diameter + 2 * OutlineWidth * k;
         var tint = _dots[0].DrawColor;
         // the sprite's colour is baked into its texture and tinted; the strip must show the same colour
         var fill = sprite.Fill * tint;
         var edge = new Color(fill.R * (1 - OutlineDarkening), fill.G * (1 - OutlineDarkening), fill.B * (1 - OutlineDarkening), fill.A * OutlineAlpha);
         if (_outlineCap is null || _outlineCap.Size.X != sprite.Size.X) _outlineCap = Sprite.Circle(sprite.Name + "-outline", sprite.Size.X, Color.White);
+        var look = (sprite, diameter, outline, fill, edge, tint, Lead);
+        if (_look is not { } was || !was.Equals(look)) { _look = look; Changed(); }
+        _lastCount = _dots.Count;
+        var toBoard = view.LocalToBoard(Transform, k);
+        int group = list.BeginGroup(_outlineLayer, toBoard);
         Pass(list, _outlineCap, outline, edge, edge);
+        list.EndGroup(group);
+        group = list.BeginGroup(_fillLayer, toBoard);
         Pass(list, sprite, diameter, fill, tint);
+        list.EndGroup(group);
+    }
+
+    private void Changed()
+    {
+        _outlineLayer.Invalidate();
+        _fillLayer.Invalidate();
     }
 
     // one colour of the line: strips broken at sharp turns (a mitre there would spike), round caps at every break and end
     private void Pass(DrawList list, Sprite cap, float width, Color color, Color capTint)
     {
         var size = new Vector2(width);
-        int count = _board.Count;
+        int count = _ink.Count;
         if (count >= 2)
         {
             list.BeginLineStrip();
             for (int i = 0; i < count; i++)
             {
-                list.AddLineVertex(_board[i], width, color);
+                list.AddLineVertex(_ink[i], width, color);
                 if (i > 0 && i < count - 1 && SharpTurn(i))
                 {
                     list.BeginLineStrip();
-                    list.AddLineVertex(_board[i], width, color);
+                    list.AddLineVertex(_ink[i], width, color);
                 }
             }
         }
         for (int i = 0; i < count; i++)
-            if (i == 0 || i == count - 1 || SharpTurn(i)) list.AddSprite(cap, _board[i], size, 0, capTint);
+            if (i == 0 || i == count - 1 || SharpTurn(i)) list.AddSprite(cap, _ink[i], size, 0, capTint);
     }
 
     private bool SharpTurn(int i)
     {
-        var a = _board[i] - _board[i - 1];
-        var b = _board[i + 1] - _board[i];
+        var a = _ink[i] - _ink[i - 1];
+        var b = _ink[i + 1] - _ink[i];
         float la = a.Length(), lb = b.Length();
         return la > 0 && lb > 0 && Vector2.Dot(a, b) < RoundJoinCosine * la * lb;
     }
