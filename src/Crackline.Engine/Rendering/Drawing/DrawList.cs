@@ -68,6 +68,8 @@ public struct DrawCommand
     /// <summary>LineStrip: the range of <see cref="DrawList.Vertices"/> the strip uses.</summary>
     public int VertexStart;
     public int VertexCount;
+    /// <summary>LineStrip: the caller's array the strip's vertices are in, or null when they are the list's own.</summary>
+    public LineVertex[]? External;
     /// <summary>Group: what the backend keeps the group drawn under.</summary>
     public CachedLayer? Cache;
     /// <summary>Group: from the group's space to board pixels.</summary>
@@ -109,7 +111,19 @@ public sealed class DrawList
     public ref readonly DrawCommand this[int index] => ref _commands[index];
 
     /// <summary>The vertices of one line-strip command.</summary>
-    public ReadOnlySpan<LineVertex> VerticesOf(in DrawCommand command) => new(_vertices, command.VertexStart, command.VertexCount);
+    public ReadOnlySpan<LineVertex> VerticesOf(in DrawCommand command) => new(command.External ?? _vertices, command.VertexStart, command.VertexCount);
+
+    /// <summary>
+    /// A line strip of vertices the caller keeps (a long line that only grows need not be copied every frame);
+    /// the caller leaves that part of the array as it is until the next render phase.
+    /// </summary>
+    public void AddLineStrip(LineVertex[] vertices, int start, int count)
+    {
+        ref var c = ref Next(DrawKind.LineStrip);
+        c.External = vertices;
+        c.VertexStart = start;
+        c.VertexCount = count;
+    }
 
     public void Clear()
     {
@@ -191,7 +205,7 @@ public sealed class DrawList
     /// <summary>Adds a point to the strip begun last.</summary>
     public void AddLineVertex(Vector2 position, float width, Color color)
     {
-        if (_count == 0 || _commands[_count - 1].Kind != DrawKind.LineStrip)
+        if (_count == 0 || _commands[_count - 1].Kind != DrawKind.LineStrip || _commands[_count - 1].External is not null)
             throw new InvalidOperationException("BeginLineStrip first");
         if (_vertexCount == _vertices.Length) Array.Resize(ref _vertices, _vertices.Length * 2);
         _vertices[_vertexCount++] = new LineVertex(position, width, color);
