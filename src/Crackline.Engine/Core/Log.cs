@@ -20,18 +20,33 @@ public static partial class Log
 
     public static bool ConsoleEnabled { get; set; } = true;
     public static bool ColouredConsole { get; set; }
+    /// <summary>Debug lines reach the console too (they always reach the file); off keeps the console to warnings and errors.</summary>
+    public static bool ConsoleDebug { get; set; } = true;
 
-    /// <summary>Opens (appending) the log file; pass null to close it.</summary>
+    /// <summary>Opens (appending) the log file; pass null to close it. A file that cannot be opened leaves the console alone.</summary>
     public static void SetFile(string? path)
     {
         lock (Gate)
         {
-            _file?.Dispose();
-            _file = null;
+            CloseFile();
             if (path is null) return;
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read), new UTF8Encoding(false)) { AutoFlush = true };
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read), new UTF8Encoding(false)) { AutoFlush = true };
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                TryConsole(Console.Error, $"{Prefix(LogLevel.Warning)}log file {path} cannot be written ({e.Message}); logging to the console only");
+            }
         }
+    }
+
+    private static void CloseFile()
+    {
+        try { _file?.Dispose(); }
+        catch (IOException) { }
+        _file = null;
     }
 
     public static void Debug(string message) => Write(LogLevel.Debug, message);
@@ -43,15 +58,22 @@ public static partial class Log
         string plain = StripTags(message);
         lock (Gate)
         {
-            if (ConsoleEnabled)
+            if (ConsoleEnabled && (ConsoleDebug || level != LogLevel.Debug))
             {
                 string shown = ColouredConsole ? ToAnsi(message) : plain;
-                var writer = level == LogLevel.Debug ? Console.Out : Console.Error;
-                writer.WriteLine(Prefix(level) + shown);
+                TryConsole(level == LogLevel.Debug ? Console.Out : Console.Error, Prefix(level) + shown);
             }
-            _file?.WriteLine($"{DateTime.UtcNow:HH:mm:ss.fff} {Prefix(level)}{plain}");
+            // A full disk loses this line, never the game; the next line tries again.
+            try { _file?.WriteLine($"{DateTime.UtcNow:HH:mm:ss.fff} {Prefix(level)}{plain}"); }
+            catch (IOException) { }
         }
         LineWritten?.Invoke(level, plain);
+    }
+
+    private static void TryConsole(TextWriter writer, string line)
+    {
+        try { writer.WriteLine(line); }
+        catch (IOException) { }
     }
 
     /// <summary>Removes rich-text tags such as &lt;color=red&gt; and &lt;b&gt;.</summary>

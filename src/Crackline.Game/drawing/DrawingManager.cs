@@ -40,6 +40,9 @@ public partial class DrawingManager : Behaviour
     /// <summary>Spacing used when the configured one would never advance (0 or less, or not a number).</summary>
     public const float FallbackVerticesDistance = 0.1f;
 
+    /// <summary>Gap-fill points added in one frame; a longer gap is filled on the frames after.</summary>
+    public const int MaxFillPointsPerFrame = 512;
+
     // A release that the UI swallowed; handled at the next frame the UI leaves alone.
     private bool _releaseSkipped;
 
@@ -126,11 +129,15 @@ public partial class DrawingManager : Behaviour
             {
                 if (clone.IsAlive()) Destroy(clone);
                 posCount = 0;
+                UiManager.instance?.DrawCancelled();
             }
             else
             {
+                // Only a release that leaves a line or a point starts the level timer.
+                bool leavesStroke = canDraw || clone.IsAlive();
                 onTouchUp();
-                LevelManager.Instance?.PointerUp();
+                if (leavesStroke) LevelManager.Instance?.PointerUp();
+                else UiManager.instance?.DrawCancelled();
             }
         }
         AudioManager.instance?.StopDrawDfx();
@@ -166,6 +173,12 @@ public partial class DrawingManager : Behaviour
     public void initCanDraw()
     {
         if (mouseRay.Hit || EventSystem.IsPointerOverGameObject(0)) canDraw = false;
+        else if (!StrokeRules.MayStart(levelPrefab, FingerWorldPosition()))
+        {
+            canDraw = false;
+            var f = FingerWorldPosition();
+            stopSign?.Show(new Vector2(f.X, f.Y), StrokeStopReason.NoDrawZone);
+        }
     }
 
     public void initDrawWhenTouch()
@@ -225,7 +238,8 @@ public partial class DrawingManager : Behaviour
         if (d > s && d < s + 0.02f)
         {
             var v = newVerticies[^1];
-            if (canPassWhenDraw(v, p2))
+            // both asked every time, so the sign names the level's rule when it is the one that refused
+            if (canPassWhenDraw(v, p2) & StrokeRules.Allows(levelPrefab, newVerticies, p2))
             {
                 setBlockLineVisiable(false);
                 AddInBandPoint(p);
@@ -233,13 +247,14 @@ public partial class DrawingManager : Behaviour
             else
             {
                 setBlockLine(new Vector3(v.X, v.Y, 0), FingerWorldPosition());
-                stopSign?.Show(v, StrokeStopReason.Obstacle);
+                stopSign?.Show(v, StrokeRules.Refusal(levelPrefab) ?? StrokeStopReason.Obstacle);
             }
         }
         else if (d > s + 0.02f)
         {
             setBlockLineVisiable(false);
-            while (Vector2.Distance(p2, newVerticies_[^1]) > s)
+            int filled = 0;
+            while (Vector2.Distance(p2, newVerticies_[^1]) > s && filled++ < MaxFillPointsPerFrame)
             {
                 int last = pathLineRenderer.PositionCount - 1;
                 var l = pathLineRenderer.GetPosition(last < 1 ? 0 : last);
@@ -257,6 +272,12 @@ public partial class DrawingManager : Behaviour
                     }
                     AudioManager.instance?.StopDrawDfx();
                     stopSign?.Show(new Vector2(l.X, l.Y), StrokeStopReason.Obstacle);
+                    return;
+                }
+                if (!StrokeRules.Allows(levelPrefab, newVerticies, new Vector2(l.X + dir.X * s, l.Y + dir.Y * s)))
+                {
+                    AudioManager.instance?.StopDrawDfx();
+                    stopSign?.Show(new Vector2(l.X, l.Y), StrokeRules.Refusal(levelPrefab)!.Value);
                     return;
                 }
                 AudioManager.instance?.StartDrawSfx();
