@@ -67,14 +67,14 @@ internal sealed class GroupPictures(RaylibCanvas canvas) : IDisposable
         ref readonly var group = ref list[index];
         var commands = list.Commands.Slice(index + 1, group.GroupCount);
         var toWindow = group.Transform * Matrix3x2.CreateTranslation(boardOrigin);
-        var picture = For(group.Cache!, list.BoardSize);
+        var picture = For(group.Cache!, list.BoardSize, boardOrigin);
         picture.UsedFrame = _frame;
         int last = LastStrip(commands);
         var shape = ShapeOf(list, commands, last);
         picture.SameFor = shape == picture.Shape ? picture.SameFor + 1 : 0;
         picture.Shape = shape;
         if (picture.Revision != group.Cache!.Revision || (picture.Sealed ? picture.SameFor == 0 : !StillGrowing(picture, list, commands, last)))
-            Reset(picture, group.Cache.Revision, group.Transform);
+            Reset(picture, group.Cache.Revision, group.Transform, boardOrigin);
         bool seal = !picture.Sealed && picture.SameFor >= SettledFrames && group.Transform != picture.BegunAt;
         if (!picture.Whole && !picture.Sealed) Bake(picture, list, commands, last, boardOrigin, seal);
         if (picture.Whole) { DrawRange(list, commands, 0, 0, toWindow); return group.GroupCount; }
@@ -90,7 +90,7 @@ internal sealed class GroupPictures(RaylibCanvas canvas) : IDisposable
         return (commands.Length, strip.Length, strip.Length > 0 ? strip[^1].Position : default);
     }
 
-    private Picture For(CachedLayer layer, Vector2 board)
+    private Picture For(CachedLayer layer, Vector2 board, Vector2 boardOrigin)
     {
         int width = (int)MathF.Ceiling(board.X) + 2 * Margin, height = (int)MathF.Ceiling(board.Y) + 2 * Margin;
         if (_pictures.TryGetValue(layer, out var picture))
@@ -101,7 +101,9 @@ internal sealed class GroupPictures(RaylibCanvas canvas) : IDisposable
         picture ??= new Picture();
         picture.Target = LoadRenderTexture(width, height);
         SetTextureFilter(picture.Target.Texture, TextureFilter.Bilinear);
+        Clear(picture.Target, boardOrigin);
         picture.Revision = -1;
+        picture.Empty = true;
         _pictures[layer] = picture;
         return picture;
     }
@@ -122,7 +124,7 @@ internal sealed class GroupPictures(RaylibCanvas canvas) : IDisposable
         return strip.Length > picture.Segments && strip[picture.Segments].Position == picture.Check;
     }
 
-    private void Reset(Picture picture, int revision, in Matrix3x2 toBoard)
+    private static void Reset(Picture picture, int revision, in Matrix3x2 toBoard, Vector2 boardOrigin)
     {
         picture.Revision = revision;
         picture.Command = picture.Segments = 0;
@@ -133,11 +135,22 @@ internal sealed class GroupPictures(RaylibCanvas canvas) : IDisposable
         picture.Min = new Vector2(float.MaxValue);
         picture.Max = new Vector2(float.MinValue);
         if (picture.Empty) return;
-        BeginTextureMode(picture.Target);
-        ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
-        EndTextureMode();
+        Clear(picture.Target, boardOrigin);
         picture.Empty = true;
     }
+
+    // the window's board scissor would clear only part of the picture
+    private static void Clear(RenderTexture2D target, Vector2 boardOrigin)
+    {
+        EndScissorMode();
+        BeginTextureMode(target);
+        ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        EndTextureMode();
+        RestoreScissor(boardOrigin);
+    }
+
+    // as the window set it for the board
+    private static void RestoreScissor(Vector2 boardOrigin) => BeginScissorMode((int)boardOrigin.X, (int)boardOrigin.Y, Screen.Width, Screen.Height);
 
     // draws into the picture every command before the last strip and that strip's settled segments, or all that is left
     private void Bake(Picture picture, DrawList list, ReadOnlySpan<DrawCommand> commands, int last, Vector2 boardOrigin, bool all)
@@ -166,8 +179,7 @@ internal sealed class GroupPictures(RaylibCanvas canvas) : IDisposable
         }
         EndBlendMode();
         EndTextureMode();
-        // as the window set it for the board
-        BeginScissorMode((int)boardOrigin.X, (int)boardOrigin.Y, Screen.Width, Screen.Height);
+        RestoreScissor(boardOrigin);
         picture.Empty = false;
         if (all) { picture.Sealed = true; return; }
         picture.Command = last;
