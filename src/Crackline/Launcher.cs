@@ -1,6 +1,7 @@
 using Crackline.CommandLine;
 using Crackline.Engine.Core;
 using Crackline.Engine.Hosting;
+using Crackline.Engine.Storage;
 using Crackline.Engine.Raylib.Window;
 using Crackline.Game;
 using Crackline.Game.Play;
@@ -15,7 +16,14 @@ internal static class Launcher
     {
         using var window = options.Headless ? null : OpenWindow(options);
         using var host = new GameHost(options.ToHostOptions(), window);
+        if (options.KeepsProgressAside) Prefs.Bind(KeyValueStore.InMemory());
         int code = GameCommands.Run(options.ToPlayRequest(), host, content.Levels, Console.Out, Console.Error);
+        return Finish(options, window, host, code);
+    }
+
+    /// <summary>Writes a screenshot still owed and ends the run; a screenshot asked for and not written fails it.</summary>
+    internal static int Finish(LaunchOptions options, RaylibWindow? window, GameHost host, int code)
+    {
         if (window is not null && options.ScreenshotWhenSettled && !host.HasQuit)
         {
             window.ScreenshotAtNextFrame(host);
@@ -30,7 +38,7 @@ internal static class Launcher
         return code;
     }
 
-    private static RaylibWindow OpenWindow(LaunchOptions options) => new(new WindowSettings
+    internal static RaylibWindow OpenWindow(LaunchOptions options) => new(new WindowSettings
     {
         Title = GameIdentity.App.Name,
         AssetsDirectory = options.ToHostOptions().AssetsDirectory,

@@ -9,8 +9,10 @@ using Crackline.Game.Scenes;
 var parsed = LaunchOptionsParser.Parse(args);
 if (parsed.Options is not { } options) return Usage.Refuse(parsed.Error!);
 if (options.Help) return Usage.Show();
+if (options.CheckLevelsFile is { } levelFile) return LevelFileCheck.Run(levelFile, Console.Out, Console.Error);
 if (options.CheckLevels) return GameCommands.CheckLevels(options.ToHostOptions().AssetsDirectory, Console.Out, Console.Error);
 GameContent content;
 try { content = Scenes.Register(options); }
 catch (LevelFileException e) { Console.Error.WriteLine($"crackline: {e.Message}"); return Usage.BadCommandLine; }
+if (options.EditPath is { } edit) return EditorLauncher.Run(options, content, edit);
 return Launcher.Run(options, content);

@@ -17,4 +17,11 @@ public sealed record GameContent(GameSettings Settings, IReadOnlyList<LevelFile>
         var shop = ShopSettings.Load(assetsDirectory, settings.Scene.LineColors);
         return new GameContent(settings, levels, links, shop, assetsDirectory);
     }
+
+    /// <summary>The same content with one level in place of the shipped set.</summary>
+    public GameContent WithOnly(LevelFile level)
+    {
+        Settings.Scene.TotalLevel = 1;
+        return this with { Levels = [level] };
+    }
 }

@@ -7,6 +7,9 @@ namespace Crackline.CommandLine;
 public sealed record Flag(string Name, string? ValueName, string Help, Action<LaunchOptions, FlagValue> Apply)
 {
     public bool TakesValue => ValueName is not null;
+
+    /// <summary>The value may be left out (the flag is then applied with an empty text); usage shows it in brackets.</summary>
+    public bool ValueOptional { get; init; }
 }
 
 /// <summary>A flag's value as typed, with the conversions the flags need (invariant culture).</summary>

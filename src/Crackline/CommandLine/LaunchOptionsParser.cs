@@ -29,10 +29,11 @@ public static class LaunchOptionsParser
             {
                 var flag = Find(args[i]) ?? throw new UsageException($"unknown option '{args[i]}'");
                 string text = "";
-                if (flag.TakesValue)
+                bool valueGiven = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
+                if (flag.TakesValue && (valueGiven || !flag.ValueOptional))
                 {
                     // a following flag is not a value: "--screenshot --frames 5" lacks its FILE
-                    if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    if (!valueGiven)
                         throw new UsageException($"{flag.Name} needs a value ({flag.ValueName})");
                     text = args[++i];
                 }
@@ -56,6 +57,10 @@ public static class LaunchOptionsParser
         if (given.Contains("--at-frame") && o.ScreenshotPath is null) throw new UsageException("--at-frame needs --screenshot");
         if (o.Headless && o.ScreenshotPath is not null) throw new UsageException("--screenshot needs the window (drop --headless)");
         if (o.Headless && o.RecordPath is not null) throw new UsageException("--record needs the window (drop --headless)");
+        if (o.EditPath is not null && o.Headless) throw new UsageException("--edit needs the window (drop --headless)");
+        if (o.EditPath is not null && (o.Play is not null || o.LevelFile is not null || o.Level is not null))
+            throw new UsageException("--edit takes no --play, --level-file or --level");
+        if (o.LevelFile is not null && o.Level is not null) throw new UsageException("--level-file plays one level; drop --level");
         if (o.ScreenshotPath is not null && o.Frames is { } n && o.ScreenshotFrame > n)
             throw new UsageException($"--at-frame {o.ScreenshotFrame} is past the last frame ({n})");
     }
@@ -74,7 +79,7 @@ public static class LaunchOptionsParser
         text.Append("usage: ").Append(program).AppendLine(" [options]").AppendLine("options:");
         foreach (var f in FlagTable.All)
         {
-            string left = f.TakesValue ? $"{f.Name} {f.ValueName}" : f.Name;
+            string left = !f.TakesValue ? f.Name : f.ValueOptional ? $"{f.Name} [{f.ValueName}]" : $"{f.Name} {f.ValueName}";
             text.Append("  ").Append(left.PadRight(32)).AppendLine(f.Help);
         }
         return text.ToString();

@@ -1,0 +1,35 @@
+using Crackline.CommandLine;
+using Crackline.Engine.Hosting;
+using Crackline.Engine.Storage;
+using Crackline.Game.Data;
+using Crackline.Game.Editor;
+using Crackline.Game.Scenes;
+
+namespace Crackline;
+
+/// <summary>--edit FILE: the level editor in the window, its checks run by this program in child processes.</summary>
+internal static class EditorLauncher
+{
+    public static int Run(LaunchOptions options, GameContent content, string path)
+    {
+        LevelDocument document;
+        try
+        {
+            document = LevelDocument.OpenOrNew(path);
+        }
+        catch (LevelFileException e)
+        {
+            Console.Error.WriteLine($"crackline: {e.Message}");
+            return Usage.BadCommandLine;
+        }
+        using var window = Launcher.OpenWindow(options);
+        using var host = new GameHost(options.ToHostOptions(), window);
+        Prefs.Bind(KeyValueStore.InMemory());
+        using var checker = new ChildLevelCheck();
+        var session = new EditorSession(path, new LevelEditor(document), content, checker);
+        EditorScenes.Register(session);
+        host.LoadFirstScene(EditorScenes.Edit);
+        host.Run(options.Frames);
+        return Launcher.Finish(options, window, host, 0);
+    }
+}
