@@ -202,6 +202,7 @@ public sealed class LevelEditor
 
     private Handle? _dragHandle;
     private Vector2 _dragFrom;
+    private bool _dragging;
 
     /// <summary>A press on the board: a handle of the selection, a part, or empty board (placing or clearing).</summary>
     public void Press(Vector2 world)
@@ -222,11 +223,17 @@ public sealed class LevelEditor
         }
         _dragStart = _dragValid = Document.Snapshot();
         _dragFrom = world;
+        _dragging = false;
     }
+
+    /// <summary>World units the pointer must travel before a press becomes a drag, so a click changes nothing.</summary>
+    public const float DragDeadZone = 0.04f;
 
     public void Drag(Vector2 world)
     {
         if (_dragStart is null || Selected is not { } p) return;
+        if (!_dragging && Vector2.Distance(world, _dragFrom) < DragDeadZone) return;
+        _dragging = true;
         Document.Restore(_dragStart);
         var node = Document.Part(p);
         if (_dragHandle is { } h) DragHandle(p, node, h.Role, world);

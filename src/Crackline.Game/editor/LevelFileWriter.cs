@@ -1,5 +1,5 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Crackline.Game.Data;
 
 namespace Crackline.Game.Editor;
@@ -10,8 +10,19 @@ public static class LevelFileWriter
     private static readonly JsonSerializerOptions Json = new(LevelLoader.Json)
     {
         WriteIndented = true,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingDefault,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { LeaveOutDefaults } },
     };
+
+    // A position is always written (a part at x 0 reads better with its x); other fields only when they differ from nothing.
+    private static void LeaveOutDefaults(JsonTypeInfo type)
+    {
+        foreach (var property in type.Properties)
+        {
+            if (property.Name is "x" or "y") continue;
+            var empty = property.PropertyType.IsValueType ? Activator.CreateInstance(property.PropertyType) : null;
+            property.ShouldSerialize = (_, value) => !Equals(value, empty);
+        }
+    }
 
     public static string Write(LevelFile level) => JsonSerializer.Serialize(level, Json).Replace("\r\n", "\n", StringComparison.Ordinal) + "\n";
 

@@ -10,6 +10,9 @@ public sealed record Flag(string Name, string? ValueName, string Help, Action<La
 
     /// <summary>The value may be left out (the flag is then applied with an empty text); usage shows it in brackets.</summary>
     public bool ValueOptional { get; init; }
+
+    /// <summary>The flag as the usage lists it: "--frames N", "--check-levels [FILE]", "--offline".</summary>
+    public string Synopsis => !TakesValue ? Name : ValueOptional ? $"{Name} [{ValueName}]" : $"{Name} {ValueName}";
 }
 
 /// <summary>A flag's value as typed, with the conversions the flags need (invariant culture).</summary>

@@ -79,8 +79,7 @@ public static class LaunchOptionsParser
         text.Append("usage: ").Append(program).AppendLine(" [options]").AppendLine("options:");
         foreach (var f in FlagTable.All)
         {
-            string left = !f.TakesValue ? f.Name : f.ValueOptional ? $"{f.Name} [{f.ValueName}]" : $"{f.Name} {f.ValueName}";
-            text.Append("  ").Append(left.PadRight(32)).AppendLine(f.Help);
+            text.Append("  ").Append(f.Synopsis.PadRight(32)).AppendLine(f.Help);
         }
         return text.ToString();
     }

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Crackline.Engine.Input;
+using Crackline.Game.Data;
+using Crackline.Game.Editor;
+using Crackline.Game.Play;
+using Crackline.Game.Tests.Play;
+using Crackline.Game.Tests.Scenes;
+
+namespace Crackline.Game.Tests.Editor;
+
+public sealed class LevelEditorTests
+{
+    private static string Shipped(string file) => Path.Combine(SceneRun.AssetsDirectory, "levels", file);
+
+    // Level 12 as a designer builds it: palette keys and clicks, a handle drag, typed and dragged numbers, a play-tested stroke.
+    private static void BuildThroughTheRing(EditorRun run)
+    {
+        run.Key(Key.G); // the fine grid, 0.05
+        run.Place(1, new(0, -0.55f));
+        run.Place(2, new(-1.9f, -2.95f));
+        run.Place(2, new(1.9f, -2.95f));
+        run.Place(3, new(0, -3.6f));
+        run.Drag(new(0.5f, -3.45f), new(2.7f, -3.4f)); // the size handle: 5.4 × 0.4
+        run.Place(3, new(0, -2.2f));
+        run.Type("height", "2.4");
+        foreach (float x in new[] { -1f, 1f })
+        {
+            run.Place(4, new(x, -2.8f));
+            run.Type("width", "0.3");
+            run.Type("height", "1.2");
+        }
+        foreach (float x in new[] { -1.9f, 1.9f })
+        {
+            run.Place(3, new(x, -1f));
+            run.DragField("width", 8);
+        }
+        run.Place(8, new(0, 1.4f));
+        run.Key(Key.Escape);
+    }
+
+    [Fact]
+    public void A_level_built_with_pointer_and_keys_saves_as_the_hand_written_file_and_its_solution_wins()
+    {
+        string saved;
+        using (var run = new EditorRun("12-through-the-ring.json"))
+        {
+            BuildThroughTheRing(run);
+            var play = run.Playtest(EditorRun.Stroke((0, 2.1f), (0, 0.8f)));
+            Assert.Equal(PlaytestOutcome.Won, play.Outcome);
+            run.Key(Key.K);
+            run.Host.Step();
+            Assert.True(EditorRun.Editing);
+            run.Key(Key.S);
+            saved = File.ReadAllText(run.FilePath);
+        }
+        Assert.Equal(File.ReadAllText(Shipped("12-through-the-ring.json")), saved);
+        using var level = new LevelPlay(LevelLoader.Parse("12-through-the-ring.json", saved));
+        Assert.Equal(PlayOutcome.Won, level.PlaySolution());
+    }
+
+    [Fact]
+    public void Undo_and_redo_walk_every_step_back_and_forth_exactly()
+    {
+        using var run = new EditorRun();
+        var states = new List<string> { run.Editor.Document.Snapshot() };
+        void Step(Action act)
+        {
+            act();
+            states.Add(run.Editor.Document.Snapshot());
+        }
+        Step(() => run.Place(5, new(-1, 1)));                         // a lift, with its limits around it
+        Step(() => run.Drag(new(-1, 1), new(-0.5f, 1.5f)));           // moved: the limits travel along
+        Step(() => run.Drag(new(0, 1.5f), new(1.5f, 1.5f)));          // its upper limit's handle
+        Step(() => run.Type("axis", ""));                             // a click on a choice: vertical, direction follows
+        Step(() => run.Place(6, new(1.5f, -2)));                      // a wheel
+        Step(() => run.Drag(new(2, -2), new(2.25f, -2)));             // its radius handle
+        Step(() => run.Place(7, new(-1, -2)));                        // a platform, turned and grown by keys
+        Step(() => run.Key(Key.Q));
+        Step(() => run.Key(Key.Equal));
+        Step(() => run.Key(Key.Delete));
+        for (int i = 1; i < states.Count; i++) Assert.True(states[i] != states[i - 1], $"step {i} changed nothing: {run.Editor.Status}");
+
+        for (int i = states.Count - 2; i >= 0; i--)
+        {
+            run.Key(Key.Z);
+            Assert.Equal(states[i], run.Editor.Document.Snapshot());
+        }
+        for (int i = 1; i < states.Count; i++)
+        {
+            run.Key(Key.Y);
+            Assert.Equal(states[i], run.Editor.Document.Snapshot());
+        }
+    }
+
+    [Fact]
+    public void A_play_test_leaves_the_edited_level_as_it_was()
+    {
+        using var run = new EditorRun("12-through-the-ring.json", Shipped("12-through-the-ring.json"));
+        run.Click(new(0, -0.55f));
+        string before = run.Editor.Document.Snapshot();
+        var play = run.Playtest(EditorRun.Stroke((-1.9f, 0), (-1.9f, -2.0f)));
+        Assert.Equal(PlaytestOutcome.Failed, play.Outcome);
+        run.Key(Key.Escape);
+        run.Host.Step();
+        Assert.True(EditorRun.Editing);
+        Assert.Equal(before, run.Editor.Document.Snapshot());
+        Assert.False(run.Editor.CanUndo);
+    }
+
+    [Theory]
+    [InlineData("width", "-1", "obstacles[0].width: must be positive")]
+    [InlineData("x", "4", "obstacles[0].x: 4 is off the board")]
+    [InlineData("rotation", "-", "obstacles[0].rotation: '-' is not a number")]
+    public void A_value_the_validator_refuses_is_refused_with_its_message(string field, string text, string message)
+    {
+        using var run = new EditorRun();
+        run.Place(3, new(0, 0));
+        string before = run.Editor.Document.Snapshot();
+        run.Type(field, text);
+        Assert.Equal(before, run.Editor.Document.Snapshot());
+        Assert.Contains(message, run.Editor.Status);
+    }
+
+    [Fact]
+    public void A_lift_limit_dragged_past_the_other_stops_where_the_validator_allows()
+    {
+        using var run = new EditorRun();
+        run.Place(5, new(0, 0));
+        run.Type("upper", "-2");
+        Assert.Contains("lifts[0].upper: must be above lower", run.Editor.Status);
+        run.Drag(new(1, 0), new(-2, 0));
+        var lift = run.Editor.Document.ToLevelFile().Lifts![0];
+        Assert.True(lift.Upper > lift.Lower);
+    }
+
+    [Fact]
+    public void A_level_without_a_solution_is_not_saved_and_says_why()
+    {
+        using var run = new EditorRun();
+        run.Place(1, new(0, 0));
+        run.Key(Key.S);
+        Assert.False(File.Exists(run.FilePath));
+        Assert.Contains("solution: missing", run.Editor.Status);
+    }
+}
