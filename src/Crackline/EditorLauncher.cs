@@ -3,6 +3,7 @@ using Crackline.Engine.Hosting;
 using Crackline.Engine.Storage;
 using Crackline.Game.Data;
 using Crackline.Game.Editor;
+using Crackline.Game.Play.Check;
 using Crackline.Game.Scenes;
 
 namespace Crackline;
@@ -25,7 +26,7 @@ internal static class EditorLauncher
         using var window = Launcher.OpenWindow(options);
         using var host = new GameHost(options.ToHostOptions(), window);
         Prefs.Bind(KeyValueStore.InMemory());
-        using var checker = new ChildLevelCheck();
+        var checker = new DeepCheckInBackground(options.ToHostOptions().AssetsDirectory, ChildCommand.ThisProgram());
         var session = new EditorSession(path, new LevelEditor(document), content, checker);
         EditorScenes.Register(session);
         host.LoadFirstScene(EditorScenes.Edit);

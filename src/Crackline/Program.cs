@@ -4,13 +4,17 @@ using Crackline.Game.Data;
 using Crackline.Game.Feedback;
 using Crackline.Game.Level;
 using Crackline.Game.Play;
+using Crackline.Game.Play.Check;
 using Crackline.Game.Scenes;
 
 var parsed = LaunchOptionsParser.Parse(args);
 if (parsed.Options is not { } options) return Usage.Refuse(parsed.Error!);
 if (options.Help) return Usage.Show();
-if (options.CheckLevelsFile is { } levelFile) return LevelFileCheck.Run(levelFile, Console.Out, Console.Error);
-if (options.CheckLevels) return GameCommands.CheckLevels(options.ToHostOptions().AssetsDirectory, Console.Out, Console.Error);
+string assets = options.ToHostOptions().AssetsDirectory;
+if (options.CheckLevelFile is { } measured) return GameCommands.CheckOneLevel(measured, assets, Console.Out);
+if (options.CheckLevels && options.DeepCheck) return GameCommands.CheckLevelsDeep(assets, ChildCommand.ThisProgram(), Console.Out, Console.Error, options.CheckLevelsOnly);
+if (options.CheckLevelsOnly is { } levelFile) return LevelFileCheck.Run(levelFile, Console.Out, Console.Error);
+if (options.CheckLevels) return GameCommands.CheckLevels(assets, Console.Out, Console.Error);
 GameContent content;
 try { content = Scenes.Register(options); }
 catch (LevelFileException e) { Console.Error.WriteLine($"crackline: {e.Message}"); return Usage.BadCommandLine; }

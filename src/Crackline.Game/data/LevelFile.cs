@@ -7,7 +7,18 @@ namespace Crackline.Game.Data;
 /// <summary>One level as stored in assets/levels: world units, the board centred on the origin.</summary>
 public sealed class LevelFile
 {
+    /// <summary>The format this game writes; a file without a version is version 1, which differs only by lacking the newer fields.</summary>
+    public const int CurrentVersion = 2;
+
+    /// <summary>Stable identity that saved progress is keyed by; a file without one takes its file name without ".json".</summary>
+    public string? Id { get; set; }
+    public int? Version { get; set; }
+    /// <summary>The displayed name.</summary>
     public string? Name { get; set; }
+    /// <summary>What the level teaches, in a few words.</summary>
+    public string? Teaches { get; set; }
+    /// <summary>Seconds allowed after the stroke is finished; absent: the scene's Timer.</summary>
+    public float? Timer { get; set; }
     public List<EggSpec>? BadEggs { get; set; }
     public List<EggSpec>? GoodEggs { get; set; }
     public List<BlockSpec>? Obstacles { get; set; }
@@ -23,4 +34,8 @@ public sealed class LevelFile
     public List<float[]>? Solution { get; set; }
     /// <summary>Taps the solution needs besides its stroke (a wheel to free, a lift to start).</summary>
     public List<TapSpec>? SolutionTaps { get; set; }
+    /// <summary>Further strokes that win the level.</summary>
+    public List<PlaySpec>? Solutions { get; set; }
+    /// <summary>Strokes that must not win it.</summary>
+    public List<PlaySpec>? MustFail { get; set; }
 }

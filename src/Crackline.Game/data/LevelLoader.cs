@@ -27,7 +27,20 @@ public static class LevelLoader
         if (!Directory.Exists(directory)) throw new LevelFileException(directory, "folder", "no level folder");
         var files = Directory.GetFiles(directory, "*.json").OrderBy(f => f, StringComparer.Ordinal).ToArray();
         if (files.Length == 0) throw new LevelFileException(directory, "folder", "no level files");
-        return files.Select(f => (Path.GetFileName(f), Load(f))).ToArray();
+        var levels = files.Select(f => (Path.GetFileName(f), Load(f))).ToArray();
+        CheckUniqueIds(levels);
+        return levels;
+    }
+
+    /// <summary>Saved progress is keyed by id, so two files must never share one.</summary>
+    public static void CheckUniqueIds(IEnumerable<(string file, LevelFile level)> levels)
+    {
+        var seen = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (file, level) in levels)
+        {
+            if (seen.TryGetValue(level.Id!, out var first)) throw new LevelFileException(file, "id", $"\"{level.Id}\" is also the id of {first}");
+            seen[level.Id!] = file;
+        }
     }
 
     public static LevelFile Load(string path) => Parse(Path.GetFileName(path), File.ReadAllText(path));
@@ -45,6 +58,9 @@ public static class LevelLoader
         }
         if (level is null) throw new LevelFileException(file, "$", "empty file");
         LevelValidator.Check(file, level);
+        // Older files: no id means the file name's, no version means version 1.
+        level.Id ??= Path.GetFileNameWithoutExtension(file);
+        level.Version ??= 1;
         return level;
     }
 

@@ -11,6 +11,8 @@ internal static class LevelValidator
     public static void Check(string file, LevelFile level)
     {
         var c = new Checker(file);
+        CheckIdentity(file, level);
+        if (level.Timer is { } timer) c.Positive("timer", timer);
         if (level.BadEggs is null) throw new LevelFileException(file, "badEggs", "missing egg list");
         if (level.BadEggs.Count == 0 && (level.GoodEggs?.Count ?? 0) == 0) throw new LevelFileException(file, "badEggs", "a level needs at least one egg");
         Each(level.BadEggs, "badEggs", (e, f) => c.OnBoard(f, e.X, e.Y));
@@ -46,6 +48,18 @@ internal static class LevelValidator
         c.Path("tutorial", level.Tutorial, required: level.StartTutorial, minimum: 2);
         c.Path("solution", level.Solution, required: true, minimum: 2);
         Each(level.SolutionTaps, "solutionTaps", (t, f) => c.OnBoard(f, t.X, t.Y));
+        Each(level.Solutions, "solutions", c.Play);
+        Each(level.MustFail, "mustFail", c.Play);
+    }
+
+    private static void CheckIdentity(string file, LevelFile level)
+    {
+        if (level.Version is { } v && (v < 1 || v > LevelFile.CurrentVersion))
+            throw new LevelFileException(file, "version", $"must be from 1 to {LevelFile.CurrentVersion}, not {v}");
+        if (level.Id is { } id && (id.Length == 0 || !id.All(ch => ch is (>= 'a' and <= 'z') or (>= '0' and <= '9') or '-')))
+            throw new LevelFileException(file, "id", "must be lower-case letters, digits and '-'");
+        if (level.Name is { } name && string.IsNullOrWhiteSpace(name)) throw new LevelFileException(file, "name", "must not be blank");
+        if (level.Teaches is { } teaches && string.IsNullOrWhiteSpace(teaches)) throw new LevelFileException(file, "teaches", "must not be blank");
     }
 
     private static void Each<T>(List<T>? items, string field, Action<T, string> check)
@@ -82,6 +96,17 @@ internal static class LevelValidator
             Positive(field + ".width", b.Width);
             Positive(field + ".height", b.Height);
             Finite(field + ".rotation", b.Rotation);
+        }
+
+        public void Play(PlaySpec play, string field)
+        {
+            if (play is null) throw new LevelFileException(file, field, "must be a stroke with its taps");
+            Path(field + ".stroke", play.Stroke, required: true, minimum: 2);
+            Each(play.Taps, field + ".taps", (t, f) =>
+            {
+                OnBoard(f, t.X, t.Y);
+                Finite(f + ".at", t.At);
+            });
         }
 
         public void Path(string field, List<float[]>? points, bool required, int minimum)

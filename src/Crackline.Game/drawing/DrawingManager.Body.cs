@@ -163,6 +163,7 @@ public partial class DrawingManager
             var p = PointerPosition;
             makeAPoint(new Vector3(p.X, p.Y, 0));
         }
+        else Level.LevelManager.Instance?.LineBecameBody();
     }
 
     public void makeLinePhysics()

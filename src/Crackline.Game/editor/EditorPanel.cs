@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.RegularExpressions;
 using Crackline.Engine.Core;
 using Crackline.Engine.Rendering;
 using Crackline.Engine.UI;
@@ -8,7 +7,7 @@ using Crackline.Game.Scenes.UI;
 namespace Crackline.Game.Editor;
 
 /// <summary>The editor's tools on the engine's UI: the palette, the actions, the property panel, the status line and the check's table.</summary>
-public sealed partial class EditorPanel : Behaviour
+public sealed class EditorPanel : Behaviour
 {
     private static readonly Color Bar = new(0.17f, 0.18f, 0.26f, 0.92f);
     private static readonly Color Row = new(1, 1, 1, 0.9f);
@@ -113,19 +112,27 @@ public sealed partial class EditorPanel : Behaviour
         _shownReport = session.Report;
         _shownRunning = running;
         foreach (var child in _tableCard!.Children.ToArray()) Destroy(child.GameObject);
-        var lines = running ? ["checking " + System.IO.Path.GetFileName(session.Path) + " …"] : session.Report!.Lines;
-        const float rowHeight = 22;
-        for (int r = 0; r < lines.Count && r < 24; r++)
+        var report = running ? null : session.Report;
+        var title = report?.Title ?? "deep check of " + System.IO.Path.GetFileName(session.Path) + " running…";
+        var lines = new List<(string[] cells, Color colour, bool bold)> { ([title], report is null ? Color.White : report.Passed ? UiKit.Good : UiKit.Bad, true) };
+        if (report is { Rows.Count: > 0 }) lines.Add((["measure", "value", "threshold", ""], UiKit.Gold, true));
+        foreach (var row in report?.Rows ?? []) lines.Add((row, row[3] == "FAIL" ? UiKit.Bad : Color.White, false));
+        foreach (var fault in report?.Faults ?? []) lines.Add((["fault: " + fault], UiKit.Bad, false));
+        lines.Add((["S saves and checks again · C hides this table"], Color.Gray, false));
+        const float rowHeight = 24;
+        float[] widths = [200, 110, 140, 50];
+        _tableCard.SizeDelta = new Vector2(524, 24 + lines.Count * rowHeight);
+        for (int r = 0; r < lines.Count; r++)
         {
-            var cells = Cells().Split(lines[r].Trim());
-            float width = 500f / Math.Max(1, cells.Length);
+            var (cells, colour, bold) = lines[r];
+            float x = 12;
             for (int c = 0; c < cells.Length; c++)
-                UiKit.Label("Cell", _tableCard, cells[c], Anchors.TopLeft, new Vector2(12 + width * c + width / 2, -20 - r * rowHeight), new Vector2(width, rowHeight),
-                    cells.Length > 4 ? 13 : 15, r == 0 ? UiKit.Gold : Color.White, bold: r == 0, alignment: cells.Length == 1 ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter);
+            {
+                float width = cells.Length == 1 ? 500 : widths[c];
+                UiKit.Label("Cell", _tableCard, cells[c], Anchors.TopLeft, new Vector2(x + width / 2, -22 - r * rowHeight), new Vector2(width, rowHeight),
+                    cells.Length == 1 ? 14 : 15, colour, bold, TextAnchor.MiddleLeft);
+                x += width;
+            }
         }
     }
-
-    // Columns of a text table are set apart by two or more spaces or by bars.
-    [GeneratedRegex(@"\s{2,}|\s*\|\s*")]
-    private static partial Regex Cells();
 }

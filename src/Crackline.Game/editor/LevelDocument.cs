@@ -30,8 +30,23 @@ public sealed class LevelDocument
     public JsonObject Root { get; private set; }
 
     /// <summary>A new level named after its file ("13-over-the-top.json" is "Over the top").</summary>
-    public static LevelDocument New(string fileName) =>
-        new(fileName, new JsonObject { ["name"] = NameFromFile(fileName), ["badEggs"] = new JsonArray() });
+    public static LevelDocument New(string fileName) => new(fileName, new JsonObject
+    {
+        ["id"] = IdFromFile(fileName),
+        ["version"] = LevelFile.CurrentVersion,
+        ["name"] = NameFromFile(fileName),
+        ["badEggs"] = new JsonArray(),
+    });
+
+    /// <summary>The stable id a file's name gives: "13-Over the top.json" is "over-the-top".</summary>
+    public static string IdFromFile(string fileName)
+    {
+        var id = new string(Stem(fileName).ToLowerInvariant().Select(c => c is (>= 'a' and <= 'z') or (>= '0' and <= '9') ? c : '-').ToArray()).Trim('-');
+        return id.Length == 0 ? "new-level" : id;
+    }
+
+    private static string Stem(string fileName) =>
+        System.IO.Path.GetFileNameWithoutExtension(fileName).TrimStart("0123456789".ToCharArray()).Trim('-', '_', ' ');
 
     /// <summary>An existing file, checked by the game's loader; a bad file throws <see cref="LevelFileException"/>.</summary>
     public static LevelDocument Load(string path)
@@ -44,7 +59,7 @@ public sealed class LevelDocument
 
     public static string NameFromFile(string fileName)
     {
-        string stem = System.IO.Path.GetFileNameWithoutExtension(fileName).TrimStart("0123456789".ToCharArray()).Trim('-', '_', ' ').Replace('-', ' ').Replace('_', ' ');
+        string stem = Stem(fileName).Replace('-', ' ').Replace('_', ' ');
         return stem.Length == 0 ? "New level" : char.ToUpperInvariant(stem[0]) + stem[1..];
     }
 

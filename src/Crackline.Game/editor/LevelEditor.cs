@@ -341,7 +341,7 @@ public sealed class LevelEditor
 
     public bool SetField(PartField field, string text)
     {
-        if (field.Type == FieldType.Text) return SetValue(field, JsonValue.Create(text));
+        if (field.Type == FieldType.Text) return text.Length == 0 ? Apply("clear " + field.Name, _ => PanelNode.Remove(field.Name)) : SetValue(field, JsonValue.Create(text));
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !float.IsFinite(v))
         {
             Status = $"{Path(field)}: '{text}' is not a number";
@@ -370,12 +370,21 @@ public sealed class LevelEditor
 
     // ---- play-test results
 
-    /// <summary>A won play-test becomes the level's solution: its stroke, and its taps before or after it.</summary>
+    /// <summary>
+    /// A won play-test becomes the level's solution (its stroke, and its taps before or after it); a level
+    /// that has one already gains it as a further solution, with its taps timed.
+    /// </summary>
     public bool KeepAsSolution(PlayRecording play)
     {
         if (!play.HasStroke) return NoStroke();
         return Apply("keep solution", root =>
         {
+            if (root["solution"] is not null)
+            {
+                if (root["solutions"] is not JsonArray more) root["solutions"] = more = new JsonArray();
+                more.Add(Play(play));
+                return;
+            }
             root["solution"] = Points(play.Stroke);
             var taps = new JsonArray(play.Taps.Select(t => (JsonNode)new JsonObject { ["x"] = t.Point.X, ["y"] = t.Point.Y, ["afterStroke"] = t.AfterStroke }).ToArray());
             if (taps.Count > 0) root["solutionTaps"] = taps;
@@ -390,11 +399,17 @@ public sealed class LevelEditor
         return Apply("keep mustFail", root =>
         {
             if (root["mustFail"] is not JsonArray list) root["mustFail"] = list = new JsonArray();
-            var entry = new JsonObject { ["stroke"] = Points(play.Stroke) };
-            if (play.Taps.Count > 0)
-                entry["taps"] = new JsonArray(play.Taps.Select(t => (JsonNode)new JsonObject { ["x"] = t.Point.X, ["y"] = t.Point.Y, ["at"] = t.At }).ToArray());
-            list.Add(entry);
+            list.Add(Play(play));
         });
+    }
+
+    // A stroke with its taps, each at its time against the stroke.
+    private static JsonObject Play(PlayRecording play)
+    {
+        var entry = new JsonObject { ["stroke"] = Points(play.Stroke) };
+        if (play.Taps.Count > 0)
+            entry["taps"] = new JsonArray(play.Taps.Select(t => (JsonNode)new JsonObject { ["x"] = t.Point.X, ["y"] = t.Point.Y, ["at"] = t.At }).ToArray());
+        return entry;
     }
 
     private bool NoStroke()

@@ -62,5 +62,6 @@ public static class PartKinds
     ];
 
     /// <summary>The fields of the level itself, shown while no part is selected.</summary>
-    public static IReadOnlyList<PartField> LevelFields { get; } = [new("name", FieldType.Text), Flag("startTutorial"), Flag("wheelTutorial")];
+    public static IReadOnlyList<PartField> LevelFields { get; } =
+        [new("id", FieldType.Text), new("name", FieldType.Text), new("teaches", FieldType.Text), Number("timer", 6, 0.5f), Flag("startTutorial"), Flag("wheelTutorial")];
 }

@@ -42,6 +42,8 @@ public class LevelManager : Behaviour
     public bool levelfailed;
     /// <summary>Why the level failed; None while it has not.</summary>
     public FailReason failReason { get; private set; }
+    /// <summary>The stroke has become a body at least once in this level.</summary>
+    public bool lineMade { get; private set; }
     public bool win;
 
     protected override void Start()
@@ -84,6 +86,7 @@ public class LevelManager : Behaviour
         if (currlevelHandler.wheel) includeWheel = true;
         if (currlevelHandler.startTutorial) currlevelHandler.ShowTutorial();
         if (currlevelHandler.wheelTutorial) includeWheelTutorial = true;
+        if (currlevelHandler.levelTimer > 0) Timer = currlevelHandler.levelTimer;
         totalEggs = currlevelHandler.eggs.Length;
         EventsTracker.Instance?.TrackLevelProgressionStatus(ProgressStatusType.Started, LevelText());
     }
@@ -98,6 +101,8 @@ public class LevelManager : Behaviour
         calculateGameTime = true;
     }
 
+    public void LineBecameBody() => lineMade = true;
+
     public void PointerDown() => currlevelHandler?.ChangeExpression();
 
     protected override void Update()
@@ -108,7 +113,7 @@ public class LevelManager : Behaviour
         {
             levelFinished = true;
             calculateGameTime = false;
-            if (eggdiedIndex < totalEggs) FailBecause(FailReason.TimeUp);
+            if (eggdiedIndex < totalEggs) FailBecause(lineMade ? FailReason.TimeUp : FailReason.NoLine);
             else OnLevelWin();
         }
     }
@@ -179,6 +184,7 @@ public class LevelManager : Behaviour
         if (!win && !levelfailed)
         {
             levelfailed = true;
+            Log.Debug($"LevelManager: level {LevelText()} failed: {failReason.Describe()}");
             if (currlevelHandler is not null)
                 foreach (var egg in currlevelHandler.eggs)
                 {

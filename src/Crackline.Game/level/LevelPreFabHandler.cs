@@ -26,6 +26,8 @@ public class LevelPreFabHandler : Behaviour
     public bool showingTutorial;
     public bool wheel;
     public bool wheelTutorial;
+    /// <summary>Seconds this level allows after the stroke; 0 keeps the scene's Timer.</summary>
+    public float levelTimer;
 
     protected override void Start()
     {

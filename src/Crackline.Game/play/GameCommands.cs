@@ -3,6 +3,7 @@ using Crackline.Engine.Core;
 using Crackline.Engine.Hosting;
 using Crackline.Engine.Sdk;
 using Crackline.Game.Level;
+using Crackline.Game.Play.Check;
 using Crackline.Game.Scenes;
 
 namespace Crackline.Game.Play;
@@ -25,6 +26,29 @@ public static class GameCommands
         foreach (var fault in faults) errors.WriteLine(fault);
         if (faults.Count > 0) return Failed;
         output.WriteLine("levels ok");
+        return Won;
+    }
+
+    /// <summary>
+    /// --check-levels --deep: every level file validated, then measured in a child process of its own,
+    /// a table printed per level; 0 when every level meets the thresholds, 1 when one does not, 2 when a file is
+    /// refused or a level could not be measured.
+    /// </summary>
+    /// <param name="onlyFile">One level file (a level in the making) in place of the shipped set.</param>
+    public static int CheckLevelsDeep(string assetsDirectory, ChildCommand child, TextWriter output, TextWriter errors, string? onlyFile = null)
+    {
+        bool sound = onlyFile is null ? CheckLevels(assetsDirectory, TextWriter.Null, errors) == Won : LevelFileCheck.Run(onlyFile, TextWriter.Null, errors) == Won;
+        if (!sound) return Refused;
+        var check = DeepCheck.Run(assetsDirectory, child, onlyFile);
+        check.Write(output);
+        return check.AnyUnmeasured ? Refused : check.AllPass ? Won : Failed;
+    }
+
+    /// <summary>The child's part of the deep check: one level file measured, its report printed as one line of JSON.</summary>
+    public static int CheckOneLevel(string levelFile, string assetsDirectory, TextWriter output)
+    {
+        var check = new DeepLevelCheck(LevelCheckSettings.Load(assetsDirectory), new LevelTrials(GameContent.Load(assetsDirectory)));
+        output.WriteLine(System.Text.Json.JsonSerializer.Serialize(check.Measure(levelFile), DeepCheckRunner.Json));
         return Won;
     }
 
@@ -83,9 +107,10 @@ public static class GameCommands
             return Failed;
         }
         int number = PrefsManager.level + 1;
-        var outcome = PlaySession.Run(host, script);
-        output.WriteLine(PlaySession.Describe(outcome, number));
-        return outcome == PlayOutcome.Won ? Won : Failed;
+        var result = PlaySession.Play(host, script);
+        output.WriteLine(PlaySession.Describe(result.Outcome, number));
+        if (!result.Won) output.WriteLine(PlaySession.DescribeReason(result.Reason));
+        return result.Won ? Won : Failed;
     }
 
     // The solution belongs to the level the game scene loads, which is known only once it has.

@@ -14,13 +14,18 @@ public static class LevelCheck
         var faults = new List<string>();
         try { SettingsLoader.Load(assetsDirectory); }
         catch (LevelFileException e) { faults.Add(e.Message); }
+        try { Check.LevelCheckSettings.Load(assetsDirectory); }
+        catch (LevelFileException e) { faults.Add(e.Message); }
         string dir = Path.Combine(assetsDirectory, "levels");
         if (!Directory.Exists(dir)) return faults.Append($"{dir}: folder: no level folder").ToArray();
+        var loaded = new List<(string, LevelFile)>();
         foreach (var file in Directory.GetFiles(dir, "*.json").OrderBy(f => f, StringComparer.Ordinal))
         {
-            try { LevelLoader.Load(file); }
+            try { loaded.Add((Path.GetFileName(file), LevelLoader.Load(file))); }
             catch (LevelFileException e) { faults.Add(e.Message); }
         }
+        try { LevelLoader.CheckUniqueIds(loaded); }
+        catch (LevelFileException e) { faults.Add(e.Message); }
         return faults;
     }
 }

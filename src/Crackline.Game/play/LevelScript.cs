@@ -18,11 +18,14 @@ public sealed class LevelScript : IPlayScript
     /// <summary>Seconds between two gestures, and after the last one before the script counts as done.</summary>
     public const float Pause = 0.6f;
 
-    private readonly Queue<IGesture> _gestures;
+    private readonly Queue<(IGesture gesture, float pauseAfter)> _gestures;
     private IGesture? _current;
+    private float _currentPause;
     private float _wait;
 
-    private LevelScript(IEnumerable<IGesture> gestures) => _gestures = new Queue<IGesture>(gestures);
+    private LevelScript(IEnumerable<IGesture> gestures) : this(gestures.Select(g => (g, Pause))) { }
+
+    private LevelScript(IEnumerable<(IGesture, float)> gestures) => _gestures = new(gestures);
 
     public static LevelScript Stroke(IEnumerable<Vector2> worldPoints, float worldUnitsPerSecond = SolutionSpeed) =>
         new(new[] { StrokeGesture.Through(worldPoints, worldUnitsPerSecond) });
@@ -32,13 +35,24 @@ public sealed class LevelScript : IPlayScript
     public static LevelScript Nothing() => new(Array.Empty<IGesture>());
 
     /// <summary>The level's solution: its taps before the stroke, the stroke, then its taps after the stroke.</summary>
-    public static LevelScript Solution(LevelFile level)
+    public static LevelScript Solution(LevelFile level) => Of(LevelPlays.StoredSolution(level));
+
+    /// <summary>
+    /// A stroke and its timed taps: taps with a negative time come that long before the stroke begins,
+    /// the others that long after its release. The stroke is moved by <paramref name="offset"/>; the taps stay.
+    /// </summary>
+    public static LevelScript Of(PlaySpec play, float worldUnitsPerSecond = SolutionSpeed, Vector2 offset = default)
     {
-        var taps = level.SolutionTaps ?? new();
-        static IGesture Tap(TapSpec t) => new TapGesture(new Vector2(t.X, t.Y));
-        var gestures = taps.Where(t => !t.AfterStroke).Select(Tap)
-            .Append(StrokeGesture.Through(level.Solution!.Select(p => new Vector2(p[0], p[1])), SolutionSpeed))
-            .Concat(taps.Where(t => t.AfterStroke).Select(Tap));
+        var taps = (play.Taps ?? new()).OrderBy(t => t.At).ToArray();
+        var before = taps.Where(t => t.At < 0).ToArray();
+        var after = taps.Where(t => t.At >= 0).ToArray();
+        var gestures = new List<(IGesture, float)>();
+        for (int i = 0; i < before.Length; i++)
+            gestures.Add((new TapGesture(new Vector2(before[i].X, before[i].Y)), (i + 1 < before.Length ? before[i + 1].At : 0) - before[i].At));
+        var stroke = StrokeGesture.Through(play.Stroke!.Select(p => new Vector2(p[0], p[1]) + offset), worldUnitsPerSecond);
+        gestures.Add((stroke, after.Length > 0 ? after[0].At : Pause));
+        for (int i = 0; i < after.Length; i++)
+            gestures.Add((new TapGesture(new Vector2(after[i].X, after[i].Y)), i + 1 < after.Length ? after[i + 1].At - after[i].At : Pause));
         return new LevelScript(gestures);
     }
 
@@ -55,12 +69,12 @@ public sealed class LevelScript : IPlayScript
         if (_current is null)
         {
             // A person waits for whatever covers the board (a loading screen, a panel) before touching it.
-            if (!_gestures.TryPeek(out var next) || EventSystem.Current?.GraphicUnder(ToScreen(cam, next.Start)) is not null) return;
-            _current = _gestures.Dequeue();
+            if (!_gestures.TryPeek(out var next) || EventSystem.Current?.GraphicUnder(ToScreen(cam, next.gesture.Start)) is not null) return;
+            (_current, _currentPause) = _gestures.Dequeue();
         }
         if (_current!.Drive(host.Scripted, p => ToScreen(cam, p), frameSeconds)) return;
         _current = null;
-        _wait = Pause;
+        _wait = _currentPause;
     }
 
     private static Vector2 ToScreen(Camera cam, Vector2 world)

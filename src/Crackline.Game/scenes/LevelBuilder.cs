@@ -57,6 +57,7 @@ public sealed class LevelBuilder
         }
         handler.startTutorial = level.StartTutorial;
         handler.wheelTutorial = level.WheelTutorial;
+        handler.levelTimer = level.Timer ?? 0;
         handler.tutorial = TutorialHand(t, level.Tutorial ?? level.Solution!, out handler.animator);
         return handler;
     }

@@ -36,8 +36,12 @@ public sealed class LaunchOptions
     /// <summary>Absolute path the player's pointer is recorded to.</summary>
     public string? RecordPath { get; set; }
     public bool CheckLevels { get; set; }
+    /// <summary>With <see cref="CheckLevels"/>: play and measure every level, each in a child process.</summary>
+    public bool DeepCheck { get; set; }
+    /// <summary>Absolute path of one level file to measure (the child's part of the deep check).</summary>
+    public string? CheckLevelFile { get; set; }
     /// <summary>Absolute path of the one level file --check-levels checks; null checks the shipped set.</summary>
-    public string? CheckLevelsFile { get; set; }
+    public string? CheckLevelsOnly { get; set; }
     /// <summary>Absolute path of a level file played instead of the shipped set, with the progress kept aside.</summary>
     public string? LevelFile { get; set; }
     /// <summary>Absolute path of the level file the editor opens (or creates on save).</summary>

@@ -54,6 +54,7 @@ public static class LaunchOptionsParser
     // Combinations that would run and silently not do what was asked.
     private static void CheckCombinations(LaunchOptions o, IReadOnlySet<string> given)
     {
+        if (o.DeepCheck && !o.CheckLevels) throw new UsageException("--deep needs --check-levels");
         if (given.Contains("--at-frame") && o.ScreenshotPath is null) throw new UsageException("--at-frame needs --screenshot");
         if (o.Headless && o.ScreenshotPath is not null) throw new UsageException("--screenshot needs the window (drop --headless)");
         if (o.Headless && o.RecordPath is not null) throw new UsageException("--record needs the window (drop --headless)");

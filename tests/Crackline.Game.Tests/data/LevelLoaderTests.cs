@@ -22,6 +22,15 @@ public class LevelLoaderTests
     [InlineData("""{"badEggs":[{"x":0,"y":-3}],"wheelTutorial":true,"solution":[[0,0],[1,0]]}""", "wheelTutorial")]
     [InlineData("""{"badEggs":[{"x":0,"y":"low"}],"solution":[[0,0],[1,0]]}""", "badEggs[0].y")]
     [InlineData("""{"badEggs":[""", "$")]
+    [InlineData("""{"id":"First Crack","badEggs":[{"x":0,"y":-3}],"solution":[[0,0],[1,0]]}""", "id")]
+    [InlineData("""{"version":3,"badEggs":[{"x":0,"y":-3}],"solution":[[0,0],[1,0]]}""", "version")]
+    [InlineData("""{"teaches":" ","badEggs":[{"x":0,"y":-3}],"solution":[[0,0],[1,0]]}""", "teaches")]
+    [InlineData("""{"timer":0,"badEggs":[{"x":0,"y":-3}],"solution":[[0,0],[1,0]]}""", "timer")]
+    [InlineData("""{"badEggs":[{"x":0,"y":-3}],"solution":[[0,0],[1,0]],"solutions":[{"stroke":[[0,0]]}]}""", "solutions[0].stroke")]
+    [InlineData("""{"badEggs":[{"x":0,"y":-3}],"solution":[[0,0],[1,0]],"solutions":[null]}""", "solutions[0]")]
+    [InlineData("""{"badEggs":[{"x":0,"y":-3}],"solution":[[0,0],[1,0]],"solutions":[{"stroke":[[0,0],[1,0]],"taps":[{"x":0,"y":9,"at":1}]}]}""", "solutions[0].taps[0].y")]
+    [InlineData("""{"badEggs":[{"x":0,"y":-3}],"solution":[[0,0],[1,0]],"solutions":[{"stroke":[[0,0],[1,0]],"taps":[{"x":0,"y":0,"when":1}]}]}""", "when")]
+    [InlineData("""{"badEggs":[{"x":0,"y":-3}],"solution":[[0,0],[1,0]],"mustFail":[{"stroke":[[0,0],[9,0]]}]}""", "mustFail[0].stroke[1].x")]
     public void A_bad_level_file_is_refused_naming_the_file_and_field(string json, string field)
     {
         var e = Assert.Throws<LevelFileException>(() => LevelLoader.Parse("bad.json", json));
@@ -36,6 +45,33 @@ public class LevelLoaderTests
         var level = LevelLoader.Parse("ok.json", Good);
         Assert.Single(level.BadEggs!);
         Assert.Equal(2, level.Solution!.Count);
+    }
+
+    [Fact]
+    public void An_older_file_takes_its_file_name_as_id_and_version_one_while_a_newer_one_keeps_its_own()
+    {
+        var older = LevelLoader.Parse("07-ride.json", Good);
+        Assert.Equal(("07-ride", 1), (older.Id, older.Version));
+        var newer = LevelLoader.Parse("x.json", """{"id":"lift-ride","version":2,"timer":4.5,"teaches":"lifts carry the line","badEggs":[{"x":0,"y":-3}],"solution":[[0,0],[1,0]]}""");
+        Assert.Equal(("lift-ride", 2, 4.5f), (newer.Id, newer.Version, newer.Timer));
+    }
+
+    [Fact]
+    public void Two_level_files_with_one_id_are_refused_by_both_checks()
+    {
+        string assets = Path.Combine(Path.GetTempPath(), "crackline-ids-" + Guid.NewGuid().ToString("N"));
+        string levels = Path.Combine(assets, "levels");
+        Directory.CreateDirectory(levels);
+        try
+        {
+            const string same = """{"id":"same","badEggs":[{"x":0,"y":-3}],"solution":[[0,0],[1,0]]}""";
+            File.WriteAllText(Path.Combine(levels, "a.json"), same);
+            File.WriteAllText(Path.Combine(levels, "b.json"), same);
+            var e = Assert.Throws<LevelFileException>(() => LevelLoader.LoadAll(levels));
+            Assert.Equal(("b.json", "id"), (e.File, e.Field));
+            Assert.Contains(LevelCheck.Run(assets), f => f.StartsWith("b.json: id: \"same\" is also the id of a.json", StringComparison.Ordinal));
+        }
+        finally { Directory.Delete(assets, true); }
     }
 
     [Fact]

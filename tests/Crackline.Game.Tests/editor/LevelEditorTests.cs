@@ -36,6 +36,7 @@ public sealed class LevelEditorTests
         }
         run.Place(8, new(0, 1.4f));
         run.Key(Key.Escape);
+        run.Type("teaches", "the line may be drawn through the ring");
     }
 
     [Fact]
@@ -105,6 +106,23 @@ public sealed class LevelEditorTests
         Assert.True(EditorRun.Editing);
         Assert.Equal(before, run.Editor.Document.Snapshot());
         Assert.False(run.Editor.CanUndo);
+    }
+
+    [Fact]
+    public void A_failed_play_test_is_kept_as_a_mustFail_stroke_and_a_second_win_as_a_further_solution()
+    {
+        using var run = new EditorRun("12-through-the-ring.json", Shipped("12-through-the-ring.json"));
+        Assert.Equal(PlaytestOutcome.Failed, run.Playtest(EditorRun.Stroke((-1.9f, 0), (-1.9f, -2.0f))).Outcome);
+        run.Key(Key.M);
+        run.Host.Step();
+        Assert.Equal(PlaytestOutcome.Won, run.Playtest(EditorRun.Stroke((0.05f, 2.1f), (0.05f, 0.8f))).Outcome);
+        run.Key(Key.K);
+        run.Host.Step();
+        run.Key(Key.S);
+        var saved = LevelLoader.Load(run.FilePath);
+        Assert.Equal([[-1.9f, 0], [-1.9f, -2]], saved.MustFail!.Single().Stroke!);
+        Assert.Equal([[0.05f, 2.1f], [0.05f, 0.8f]], saved.Solutions!.Single().Stroke!);
+        Assert.Equal([[0, 2.1f], [0, 0.8f]], saved.Solution!);
     }
 
     [Theory]

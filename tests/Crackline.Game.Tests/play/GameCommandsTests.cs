@@ -27,11 +27,11 @@ public sealed class GameCommandsTests : IDisposable
 
     [Theory]
     [InlineData("solution", 4, 0, "won level 4")]
-    [InlineData("nothing", 4, 1, "failed level 4")]
-    public void Scripted_play_prints_the_result_and_exits_with_it(string play, int level, int code, string line)
+    [InlineData("nothing", 4, 1, "failed level 4\nreason: the stroke never became a body")]
+    public void Scripted_play_prints_the_result_and_exits_with_it(string play, int level, int code, string lines)
     {
         var result = Run(new PlayRequest { Play = play, Level = level });
-        Assert.Equal((code, line), (result.code, result.output));
+        Assert.Equal((code, lines), (result.code, result.output.ReplaceLineEndings("\n")));
     }
 
     [Fact]

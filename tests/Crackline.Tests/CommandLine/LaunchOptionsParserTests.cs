@@ -39,12 +39,13 @@ public class LaunchOptionsParserTests
     {
         var o = Parse("--frames", "120", "--data-dir", "save", "--screenshot", "shots/a.png", "--at-frame", "60",
             "--offline", "--dev", "--seed", "-7", "--level", "3", "--play", "solution", "--record", "/tmp/r.json",
-            "--check-levels", "--ads-fill", "0.25", "--device-memory-mb", "1536");
+            "--check-levels", "--deep", "--check-level", "levels/a.json", "--ads-fill", "0.25", "--device-memory-mb", "1536");
         Assert.Equal(120, o.Frames);
         Assert.Equal("/home/player/games/save", o.DataDirectory);
         Assert.Equal("/home/player/games/shots/a.png", o.ScreenshotPath);
         Assert.Equal(60, o.ScreenshotFrame);
-        Assert.True(o.Offline && o.Development && o.CheckLevels);
+        Assert.True(o.Offline && o.Development && o.CheckLevels && o.DeepCheck);
+        Assert.Equal("/home/player/games/levels/a.json", o.CheckLevelFile);
         Assert.Equal(-7, o.Seed);
         Assert.Equal(3, o.Level);
         Assert.Equal("solution", o.Play);
@@ -61,7 +62,7 @@ public class LaunchOptionsParserTests
     {
         var o = Parse(args);
         Assert.True(o.CheckLevels);
-        Assert.Equal(file, o.CheckLevelsFile);
+        Assert.Equal(file, o.CheckLevelsOnly);
     }
 
     [Theory]
@@ -137,6 +138,7 @@ public class LaunchOptionsParserTests
 
     [Theory]
     [InlineData("--at-frame needs --screenshot", "--at-frame", "5")]
+    [InlineData("--deep needs --check-levels", "--deep")]
     [InlineData("--screenshot needs the window (drop --headless)", "--headless", "--screenshot", "a.png")]
     [InlineData("--record needs the window (drop --headless)", "--headless", "--record", "r.json")]
     [InlineData("--at-frame 60 is past the last frame (50)", "--frames", "50", "--screenshot", "a.png", "--at-frame", "60")]

@@ -1,0 +1,23 @@
+using Crackline.Game.Play.Check;
+
+namespace Crackline.Game.Tests.Play.Check;
+
+public class DeepCheckRunnerTests
+{
+    public static TheoryData<ChildCommand, string> BrokenChildren => new()
+    {
+        { new ChildCommand("/nonexistent/crackline", Array.Empty<string>()), "could not run" },
+        { new ChildCommand("/bin/sh", new[] { "-c", "echo half a report; echo out of memory >&2; exit 3", "sh" }), "gave no report (exit 3): out of memory" },
+        { new ChildCommand("/bin/sh", new[] { "-c", "echo '{\"file\": \"a.json\"}' >&2", "sh" }), "gave no report (exit 0)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenChildren))]
+    public void A_child_that_gives_no_report_leaves_its_level_unmeasured_with_the_reason(ChildCommand child, string reason)
+    {
+        var report = Assert.Single(DeepCheckRunner.Measure(new[] { "/levels/a.json" }, child, parallel: 1));
+        Assert.Equal("a.json", report.File);
+        Assert.Contains(reason, report.Error);
+        Assert.Equal(new[] { report.Error! }, LevelJudge.Faults(report, 0, new LevelCheckSettings()));
+    }
+}

@@ -1,0 +1,68 @@
+using Crackline.Game.Play.Check;
+using Crackline.Game.Tests.Scenes;
+
+namespace Crackline.Game.Tests.Play.Check;
+
+public sealed class DeepLevelCheckTests : IDisposable
+{
+    // One egg on the floor; each fixture adds one part.
+    private const string Floor = """{"x":0,"y":-3.6,"width":5.4,"height":0.4,"material":"green"}""";
+    private const string Egg = "\"badEggs\":[{\"x\":0,\"y\":-2.95}]";
+
+    public static TheoryData<string, string, PartVerdict> Fixtures => new()
+    {
+        // A turntable spinning under the floor, where nothing reaches it.
+        { "decorative", $$"""{{{Egg}},"obstacles":[{{Floor}}],"platforms":[{"x":-2.3,"y":-4.5,"width":0.6,"height":0.2,"speed":30}],"solution":[[-0.5,-1.5],[0.5,-1.5]]}""", PartVerdict.Decorative },
+        // A roof over the egg: strokes above it are held, the stroke drawn beneath it wins.
+        { "hinders", $$"""{{{Egg}},"obstacles":[{{Floor}}],"platforms":[{"x":0,"y":-1.6,"width":3.0,"height":0.3,"speed":0}],"solution":[[-0.5,-2.2],[0.5,-2.2]]}""", PartVerdict.Hinders },
+        // A ring across the board that the stroke must be drawn through.
+        { "helps", $$"""{{{Egg}},"obstacles":[{{Floor}}],"targets":[{"x":0,"y":-1,"width":5.4,"height":0.3}],"solution":[[0,0],[0,-2.3]]}""", PartVerdict.Helps },
+    };
+
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "crackline-deep-" + Guid.NewGuid().ToString("N"));
+
+    // Few variations keep the fixtures quick; the shipped settings try many more.
+    private static readonly LevelCheckSettings Settings = new() { ShiftSteps = 1, Speeds = new() { 1.2f }, NaiveSeeds = new() { 1 } };
+
+    public DeepLevelCheckTests() => Directory.CreateDirectory(_dir);
+
+    public void Dispose() => Directory.Delete(_dir, true);
+
+    private LevelReport Measure(string name, string json)
+    {
+        string path = Path.Combine(_dir, name + ".json");
+        File.WriteAllText(path, json);
+        return new DeepLevelCheck(Settings, new LevelTrials(SceneRun.Content)).Measure(path);
+    }
+
+    [Theory]
+    [MemberData(nameof(Fixtures))]
+    public void Each_acting_part_is_judged_by_what_its_removal_changes(string name, string json, PartVerdict verdict)
+    {
+        var report = Measure(name, json);
+        Assert.Null(report.Error);
+        Assert.Equal(new[] { true }, report.SolutionsWin);
+        var part = Assert.Single(report.Parts);
+        Assert.Equal(verdict, part.Verdict);
+        var faults = LevelJudge.Faults(report, levelIndex: 0, Settings);
+        Assert.Equal(verdict == PartVerdict.Decorative, faults.Contains($"{part.Part} is decorative"));
+    }
+
+    [Fact]
+    public void A_level_that_any_stroke_over_the_egg_wins_fails_triviality_even_as_an_opening_level()
+    {
+        var report = Measure("trivial", $$"""{{{Egg}},"obstacles":[{{Floor}}],"solution":[[-0.5,-1.5],[0.5,-1.5]]}""");
+        var family = Assert.Single(report.Families);
+        Assert.True(family.Wins.Value > Settings.OpeningTrivialityMaximum, $"naive strokes won only {family.Wins.Count}/{family.Wins.Of}");
+        Assert.Contains(LevelJudge.Faults(report, levelIndex: 0, Settings), f => f.StartsWith("naive family 1 wins", StringComparison.Ordinal));
+        Assert.Contains("scribble", family.Winners);
+    }
+
+    [Fact]
+    public void Strokes_listed_as_must_fail_are_played_and_a_winning_one_is_a_fault()
+    {
+        var report = Measure("must-fail", $$"""{{{Egg}},"obstacles":[{{Floor}}],"solution":[[-0.5,-1.5],[0.5,-1.5]],"mustFail":[{"stroke":[[-2.5,3.2],[-2.1,3.2]]},{"stroke":[[-0.4,-1.8],[0.4,-1.8]]}]}""");
+        Assert.Equal(new[] { true, false }, report.MustFailFailed);
+        Assert.Contains("mustFail stroke 2 wins", LevelJudge.Faults(report, 0, Settings));
+    }
+}
