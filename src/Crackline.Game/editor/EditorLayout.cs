@@ -2,19 +2,21 @@ using System.Numerics;
 
 namespace Crackline.Game.Editor;
 
-/// <summary>Where the editor's camera looks and where its bars sit, in canvas units of the 540×960 board (y up).</summary>
+/// <summary>Where the editor's camera looks and where its tools sit, in canvas units of the 540×960 board (y up).</summary>
 public static class EditorLayout
 {
-    /// <summary>The camera sees more than the board, leaving bars above and below it for the tools.</summary>
+    /// <summary>The camera sees more than the board, leaving bars above and below it and a margin beside it for the tools.</summary>
     public const float CameraSize = 6.6f;
     public const float CameraY = -0.225f;
 
-    public const int PaletteColumns = 8;
-    public static readonly Vector2 PaletteButton = new(62, 40);
-    public static Vector2 PaletteAt(int i) => new(8 + i * 66 + 31, -24);
+    /// <summary>The palette fills two rows of the top bar.</summary>
+    public const int PaletteColumns = 9;
+    public static readonly Vector2 PaletteButton = new(57, 44);
+    public static Vector2 PaletteAt(int i) => new(4 + (i % PaletteColumns) * 59.6f + 28.5f, -26 - (i / PaletteColumns) * 48);
 
-    public static readonly Vector2 ActionButton = new(70, 36);
-    public static Vector2 ActionAt(int i) => new(8 + i * 75 + 35, -68);
+    /// <summary>The actions run down the margin left of the board.</summary>
+    public static readonly Vector2 ActionButton = new(58, 44);
+    public static Vector2 ActionAt(int i) => new(33, -140 - i * 52);
 
     public const int FieldColumns = 3;
     public const int FieldRows = 5;

@@ -45,7 +45,7 @@ public sealed class EditorPanel : Behaviour
         foreach (var (entry, i) in PartKinds.Palette.Select((e, i) => (e, i)))
         {
             var button = UiKit.Button("Place " + entry.Label, root, entry.Label, Anchors.TopLeft, EditorLayout.PaletteAt(i), EditorLayout.PaletteButton, UiKit.Ink,
-                () => editor.Placing = editor.Placing == entry ? null : entry, 15);
+                () => editor.Placing = editor.Placing == entry ? null : entry, 13);
             _palette.Add((entry, button.GetComponent<Image>()!));
         }
         (string label, Action act)[] actions =
@@ -54,7 +54,7 @@ public sealed class EditorPanel : Behaviour
             ("Play", () => playtest?.Invoke()), ("Save", () => session.Save()), ("Check", () => session.ShowReport = !session.ShowReport),
         ];
         foreach (var ((label, act), i) in actions.Select((a, i) => (a, i)))
-            UiKit.Button(label, root, label, Anchors.TopLeft, EditorLayout.ActionAt(i), EditorLayout.ActionButton, UiKit.Accent, act, 17);
+            UiKit.Button(label, root, label, Anchors.TopLeft, EditorLayout.ActionAt(i), EditorLayout.ActionButton, UiKit.Accent, act, 13);
 
         var bottom = UiKit.Place("Properties", root, Anchors.Bottom, new Vector2(0, 70), new Vector2(540, 140));
         UiKit.Fill(bottom, Bar);

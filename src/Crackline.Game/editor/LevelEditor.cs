@@ -258,12 +258,12 @@ public sealed class LevelEditor
         switch (role)
         {
             case HandleRole.Size when g.Shape == PartShape.Circle:
-                node["radius"] = MathF.Max(MinimumSize, Snap(Vector2.Distance(world, g.Center)));
+                SetSize(p.Kind, node, "radius", Vector2.Distance(world, g.Center));
                 break;
             case HandleRole.Size:
                 var local = g.ToLocal(world);
-                node["width"] = MathF.Max(MinimumSize, Snap(2 * MathF.Abs(local.X)));
-                node["height"] = MathF.Max(MinimumSize, Snap(2 * MathF.Abs(local.Y)));
+                SetSize(p.Kind, node, "width", 2 * MathF.Abs(local.X));
+                SetSize(p.Kind, node, "height", 2 * MathF.Abs(local.Y));
                 break;
             case HandleRole.Turn:
                 var d = world - g.Center;
@@ -275,6 +275,12 @@ public sealed class LevelEditor
                 node[role == HandleRole.Lower ? "lower" : "upper"] = Snap(horizontal ? world.X : world.Y);
                 break;
         }
+    }
+
+    // Only the sizes the kind has: a field it lacks would make a file the game refuses.
+    private void SetSize(PartKind kind, JsonObject node, string field, float value)
+    {
+        if (kind.Field(field) is not null) node[field] = MathF.Max(MinimumSize, Snap(value));
     }
 
     public void Release()
@@ -341,7 +347,9 @@ public sealed class LevelEditor
 
     public bool SetField(PartField field, string text)
     {
-        if (field.Type == FieldType.Text) return text.Length == 0 ? Apply("clear " + field.Name, _ => PanelNode.Remove(field.Name)) : SetValue(field, JsonValue.Create(text));
+        // An empty entry takes an optional field out (the level's own timer, an egg's armour); the validator says if it may not go.
+        if (text.Length == 0) return Apply("clear " + field.Name, _ => PanelNode.Remove(field.Name));
+        if (field.Type == FieldType.Text) return SetValue(field, JsonValue.Create(text));
         if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) || !float.IsFinite(v))
         {
             Status = $"{Path(field)}: '{text}' is not a number";

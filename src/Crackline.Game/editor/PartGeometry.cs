@@ -16,6 +16,8 @@ public readonly record struct PartGeometry(PartShape Shape, Vector2 Center, Vect
 
     public const float HandleRadius = 0.2f;
 
+    public const float MinimumHalfHeight = 0.08f;
+
     /// <summary>How far above a box its turning handle sits.</summary>
     public const float TurnReach = 0.45f;
 
@@ -23,11 +25,13 @@ public readonly record struct PartGeometry(PartShape Shape, Vector2 Center, Vect
     {
         float F(string name) => kind.Field(name) is { } f ? LevelDocument.Number(part, f) : 0;
         var center = new Vector2(F("x"), F("y"));
-        return kind.Shape switch
+        var shape = kind.ShapeOf?.Invoke(part) ?? kind.Shape;
+        return shape switch
         {
-            PartShape.Box => new(kind.Shape, center, new Vector2(F("width"), F("height")) / 2, F("rotation")),
-            PartShape.Circle => new(kind.Shape, center, new Vector2(F("radius")), 0),
-            _ => new(kind.Shape, center, new Vector2(EggRadius), 0),
+            // a part without a height of its own (a spring pad) is still something to take hold of
+            PartShape.Box => new(shape, center, new Vector2(F("width") / 2, MathF.Max(F("height") / 2, MinimumHalfHeight)), F("rotation")),
+            PartShape.Circle => new(shape, center, new Vector2(F("radius")), 0),
+            _ => new(shape, center, new Vector2(EggRadius), 0),
         };
     }
 
@@ -58,7 +62,7 @@ public readonly record struct PartGeometry(PartShape Shape, Vector2 Center, Vect
         if (g.Shape == PartShape.Box) handles.Add(new(HandleRole.Size, g.ToWorld(g.HalfSize)));
         if (g.Shape == PartShape.Circle) handles.Add(new(HandleRole.Size, g.Center + new Vector2(g.HalfSize.X, 0)));
         if (kind.Rotates) handles.Add(new(HandleRole.Turn, g.ToWorld(new Vector2(0, g.HalfSize.Y + TurnReach))));
-        if (kind.Field("lower") is { } lower && kind.Field("upper") is { } upper)
+        if (kind.TravelLimits && kind.Field("lower") is { } lower && kind.Field("upper") is { } upper)
         {
             bool horizontal = (string?)part["axis"] == "horizontal";
             Vector2 At(float v) => horizontal ? new Vector2(v, g.Center.Y) : new Vector2(g.Center.X, v);

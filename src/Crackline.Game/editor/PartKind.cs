@@ -22,6 +22,12 @@ public sealed record PartKind(string Label, string List, PartShape Shape, IReadO
     /// <summary>Called after a part moved by (dx, dy), for fields that travel with it (a lift's limits).</summary>
     public Action<JsonObject, float, float>? Moved { get; init; }
 
+    /// <summary>The part's lower and upper fields are limits of its travel along its axis (a lift's), with handles on the board.</summary>
+    public bool TravelLimits { get; init; }
+
+    /// <summary>The shape of one part, for kinds whose parts differ (a ball among crates); null: <see cref="Shape"/>.</summary>
+    public Func<JsonObject, PartShape>? ShapeOf { get; init; }
+
     public PartField? Field(string name) => Fields.FirstOrDefault(f => f.Name == name);
 
     public bool Rotates => Field("rotation") is not null;

@@ -24,6 +24,7 @@ public static class PartKinds
          Number("lower"), Number("upper"), Number("speed", 1, 0.1f), Flag("startMoving"), Flag("ignoreLine")])
     {
         // A lift moves along its axis, so its direction must be one of that axis.
+        TravelLimits = true,
         Normalize = lift =>
         {
             bool horizontal = (string?)lift["axis"] == "horizontal";
