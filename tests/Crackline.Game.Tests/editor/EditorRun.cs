@@ -15,12 +15,12 @@ public sealed class EditorRun : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "crackline-editor-" + Guid.NewGuid().ToString("N"));
 
-    public EditorRun(string fileName = "13-new-level.json", string? startFrom = null)
+    public EditorRun(string fileName = "13-new-level.json", string? startFrom = null, ILevelCheckRunner? checker = null)
     {
         Directory.CreateDirectory(_dir);
         FilePath = Path.Combine(_dir, fileName);
         if (startFrom is not null) File.Copy(startFrom, FilePath);
-        Session = new EditorSession(FilePath, new LevelEditor(LevelDocument.OpenOrNew(FilePath)), SceneRun.Content);
+        Session = new EditorSession(FilePath, new LevelEditor(LevelDocument.OpenOrNew(FilePath)), SceneRun.Content, checker);
         EditorScenes.Register(Session);
         Host = new GameHost(new HostOptions { LogToConsole = false, AssetsDirectory = SceneRun.AssetsDirectory });
         Host.LoadFirstScene(EditorScenes.Edit);

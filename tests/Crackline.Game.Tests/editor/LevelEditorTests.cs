@@ -160,4 +160,38 @@ public sealed class LevelEditorTests
         Assert.False(File.Exists(run.FilePath));
         Assert.Contains("solution: missing", run.Editor.Status);
     }
+
+    private sealed class HeldCheck : ILevelCheckRunner
+    {
+        public List<string> Started { get; } = new();
+        public CheckReport? Finished { get; set; }
+        public bool Running => Started.Count > 0 && Finished is null;
+        public void Start(string path) => Started.Add(path);
+
+        public CheckReport? TakeReport()
+        {
+            var report = Finished;
+            if (report is not null) Started.Clear();
+            Finished = null;
+            return report;
+        }
+    }
+
+    [Fact]
+    public void Saving_starts_the_check_in_the_background_and_its_table_shows_when_it_ends()
+    {
+        var check = new HeldCheck();
+        using var run = new EditorRun("12-through-the-ring.json", Shipped("12-through-the-ring.json"), check);
+        run.Key(Key.S);
+        Assert.Equal([run.FilePath], check.Started);
+        Assert.Contains("running", Cells());
+        check.Finished = new CheckReport(false, "level 12  FAIL", [["robustness", "9/27  33 %", "need ≥ 60 %", "FAIL"]], ["robustness 33 %, below 60 %"]);
+        run.Host.RunFrames(2);
+        Assert.Contains("robustness", Cells());
+        Assert.Contains("fault: robustness 33 %, below 60 %", Cells());
+        run.Key(Key.C);
+        Assert.False(SceneRun.Shown("EditorUi/CheckTable"));
+    }
+
+    private static string Cells() => string.Join("\n", SceneRun.Find("EditorUi/CheckTable").GetComponentsInChildren<Engine.UI.Text>().Select(t => t.Content));
 }
