@@ -99,7 +99,7 @@ public sealed class EditorPanel : Behaviour
             image.Color = typing ? Typing : Row;
         }
         string what = editor.Selected is { } p ? p.Kind.Label + " " + p.Path : "level";
-        _status!.Content = $"{what} · {(editor.Grid > 0 ? "grid " + editor.Grid.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) : "grid off")} · {editor.Status}";
+        _status!.Content = $"{(editor.Unsaved ? "* " : "")}{what} · {(editor.Grid > 0 ? "grid " + editor.Grid.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) : "grid off")} · {editor.Status}";
         ShowTable();
     }
 

@@ -21,7 +21,16 @@ public sealed class LevelEditor
     private string? _dragStart;
     private string? _dragValid;
 
-    public LevelEditor(LevelDocument document) => Document = document;
+    public LevelEditor(LevelDocument document)
+    {
+        Document = document;
+        _saved = document.Snapshot();
+    }
+
+    private string _saved;
+
+    /// <summary>The document differs from the file as last opened or saved.</summary>
+    public bool Unsaved => Document.Snapshot() != _saved;
 
     public LevelDocument Document { get; }
 
@@ -454,6 +463,7 @@ public sealed class LevelEditor
             return false;
         }
         Status = "saved " + System.IO.Path.GetFileName(path);
+        _saved = Document.Snapshot();
         return true;
     }
 }

@@ -125,6 +125,27 @@ public sealed class LevelEditorTests
         Assert.Equal([[0, 2.1f], [0, 0.8f]], saved.Solution!);
     }
 
+    [Fact]
+    public void A_won_play_test_keeps_its_taps_timed_against_the_stroke_and_replays_to_a_win()
+    {
+        LevelFile saved;
+        using (var run = new EditorRun("07-ride-the-lift.json", Shipped("07-ride-the-lift.json")))
+        {
+            var play = run.Playtest(LevelScript.Solution(run.Editor.Document.ToLevelFile()));
+            Assert.Equal(PlaytestOutcome.Won, play.Outcome);
+            run.Key(Key.K);
+            run.Host.Step();
+            run.Key(Key.S);
+            saved = LevelLoader.Load(run.FilePath);
+        }
+        var kept = saved.Solutions!.Single();
+        var tap = kept.Taps!.Single();
+        Assert.Equal((-1.2f, 0.4f), (tap.X, tap.Y));
+        Assert.InRange(tap.At, 0.1f, 2f);
+        using var level = new LevelPlay(saved);
+        Assert.Equal(PlayOutcome.Won, level.Play(LevelScript.Of(kept)));
+    }
+
     [Theory]
     [InlineData("width", "-1", "obstacles[0].width: must be positive")]
     [InlineData("x", "4", "obstacles[0].x: 4 is off the board")]
