@@ -213,19 +213,24 @@ public sealed class LevelEditor
     private Vector2 _dragFrom;
     private bool _dragging;
 
-    /// <summary>A press on the board: a handle of the selection, a part, or empty board (placing or clearing).</summary>
+    /// <summary>A press on the board: a handle of the selection, else a place for the armed palette, else a part or empty board.</summary>
     public void Press(Vector2 world)
     {
-        Typing = null;
+        // a click away from a field being typed keeps what was typed, as leaving a text box does
+        if (Typing is not null) CommitTyping();
         _dragStart = null;
         _dragHandle = HandleAt(world);
         if (_dragHandle is null)
         {
-            var hit = PartAt(world);
-            if (hit is null)
+            // an armed palette places wherever it is pressed, over another part too (an egg on a shelf)
+            if (Placing is { } entry)
             {
-                if (Placing is { } entry) Place(entry, world);
-                else Select(null);
+                Place(entry, world);
+                return;
+            }
+            if (PartAt(world) is not { } hit)
+            {
+                Select(null);
                 return;
             }
             Select(hit);
@@ -427,6 +432,13 @@ public sealed class LevelEditor
         if (play.Taps.Count > 0)
             entry["taps"] = new JsonArray(play.Taps.Select(t => (JsonNode)new JsonObject { ["x"] = t.Point.X, ["y"] = t.Point.Y, ["at"] = t.At }).ToArray());
         return entry;
+    }
+
+    /// <summary>Any play-test's stroke becomes the path the tutorial hand shows.</summary>
+    public bool KeepAsTutorial(PlayRecording play)
+    {
+        if (!play.HasStroke) return NoStroke();
+        return Apply("keep tutorial", root => root["tutorial"] = Points(play.Stroke));
     }
 
     private bool NoStroke()

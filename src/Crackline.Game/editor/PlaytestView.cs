@@ -54,6 +54,7 @@ public sealed class PlaytestView : Behaviour
         }
         if (InputState.GetKeyDown(Key.Escape)) Back();
         if (Result is not null && InputState.GetKeyDown(Result.Outcome == PlaytestOutcome.Won ? Key.K : Key.M)) Keep();
+        if (Result is not null && InputState.GetKeyDown(Key.T)) KeepAsTutorial();
     }
 
     private void Settle()
@@ -64,7 +65,7 @@ public sealed class PlaytestView : Behaviour
         Result = new PlaytestResult(o, lm.failReason.ToString(), _recorder.Recording());
         session!.LastPlay = Result;
         bool won = o == PlaytestOutcome.Won;
-        _banner!.Content = won ? "won · K keeps it as the solution" : $"failed ({Reason(lm.failReason)}) · M keeps it as mustFail";
+        _banner!.Content = (won ? "won · K: solution" : $"failed ({Reason(lm.failReason)}) · M: mustFail") + " · T: tutorial";
         _keep!.GameObject.SetActive(Result.Play.HasStroke);
         _keepText!.Content = won ? "Solution" : "mustFail";
     }
@@ -84,6 +85,12 @@ public sealed class PlaytestView : Behaviour
         bool kept = Result.Outcome == PlaytestOutcome.Won ? editor.KeepAsSolution(Result.Play) : editor.KeepAsMustFail(Result.Play);
         if (kept) Back();
         else _banner!.Content = editor.Status;
+    }
+
+    private void KeepAsTutorial()
+    {
+        if (session!.Editor.KeepAsTutorial(Result!.Play)) Back();
+        else _banner!.Content = session.Editor.Status;
     }
 
     private void Back() => backToEditing?.Invoke();
