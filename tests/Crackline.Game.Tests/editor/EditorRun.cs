@@ -70,6 +70,18 @@ public sealed class EditorRun : IDisposable
         Key(Engine.Input.Key.Digit0);
     }
 
+    /// <summary>Arms a palette entry through its button, as the pointer does.</summary>
+    public void Arm(PaletteEntry entry) => ClickUi("EditorUi/Place " + entry.Label);
+
+    public void ClickUi(string path)
+    {
+        var at = ((RectTransform)SceneRun.Find(path).Transform).ScreenCenter;
+        Host.Scripted.Press(at);
+        Host.Step();
+        Host.Scripted.Release(at);
+        Host.Step();
+    }
+
     private Vector2 FieldCentre(string field)
     {
         int i = Editor.PanelFields.ToList().FindIndex(f => f.Name == field);

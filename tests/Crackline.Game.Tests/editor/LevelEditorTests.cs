@@ -59,6 +59,34 @@ public sealed class LevelEditorTests
         Assert.Equal(PlayOutcome.Won, level.PlaySolution());
     }
 
+    public static TheoryData<string> PaletteEntries => new(PartKinds.Palette.Select(e => e.Label));
+
+    [Theory]
+    [MemberData(nameof(PaletteEntries))]
+    public void Every_kind_of_part_is_placed_moved_resized_turned_and_deleted(string label)
+    {
+        var entry = PartKinds.Palette.Single(e => e.Label == label);
+        using var run = new EditorRun();
+        run.Place(1, new(-2, 3)); // an egg for whatever holds one
+        string empty = run.Editor.Document.Snapshot();
+        run.Arm(entry);
+        run.Click(new(0.5f, 0));
+        run.Key(Key.Escape);
+        Assert.Equal(entry.Kind, run.Editor.Selected?.Kind);
+        var part = run.Editor.Selected!.Value;
+        run.Drag(new(0.5f, 0), new(1, -1));
+        Assert.Equal(new Vector2(1, -1), PartGeometry.Of(part.Kind, run.Editor.Document.Part(part)).Center);
+        var before = PartGeometry.Of(part.Kind, run.Editor.Document.Part(part));
+        run.Key(Key.Equal);
+        run.Key(Key.Q);
+        var after = PartGeometry.Of(part.Kind, run.Editor.Document.Part(part));
+        if (part.Kind.Shape != PartShape.Egg) Assert.True(after.Area > before.Area, run.Editor.Status);
+        if (part.Kind.Rotates) Assert.Equal(15, after.Degrees);
+        run.Key(Key.Delete);
+        Assert.Equal(empty, run.Editor.Document.Snapshot());
+        Assert.Null(run.Editor.Document.PartFault());
+    }
+
     [Fact]
     public void Undo_and_redo_walk_every_step_back_and_forth_exactly()
     {
