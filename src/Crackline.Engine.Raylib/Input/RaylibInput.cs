@@ -6,7 +6,7 @@ using static Raylib_cs.Raylib;
 
 namespace Crackline.Engine.Raylib.Input;
 
-/// <summary>The window's left mouse button, pointer and keys, read once per frame.</summary>
+/// <summary>The window's mouse buttons, pointer and keys, read once per frame.</summary>
 internal sealed class RaylibInput : IInputSource
 {
     private readonly List<Key> _pressed = new();
@@ -17,7 +17,8 @@ internal sealed class RaylibInput : IInputSource
         // a click that begins and ends between two frames still shows as down for one frame
         bool down = IsMouseButtonDown(MouseButton.Left) || IsMouseButtonPressed(MouseButton.Left);
         Vector2 position = GetMousePosition();
-        return new PointerSample(down, position);
+        bool right = IsMouseButtonDown(MouseButton.Right) || IsMouseButtonPressed(MouseButton.Right);
+        return new PointerSample(down, position, RightDown: right);
     }
 
     public IReadOnlyCollection<Key> KeysPressedThisFrame()

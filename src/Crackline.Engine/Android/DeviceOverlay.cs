@@ -19,7 +19,8 @@ internal sealed class DeviceOverlay : IScreenOverlay
     {
         var cues = AndroidBridge.Device.Cues;
         DrawToasts(list, cues);
-        if (cues.VibrationRemaining > 0) DrawVibration(list, cues.LastVibration!.Amplitude);
+        // A full-screen ad covers the game; a cue drawn over it would read as part of the ad.
+        if (cues.VibrationRemaining > 0 && !Sdk.AppFocus.IsCovered) DrawVibration(list, cues.LastVibration!.Amplitude);
     }
 
     private static void DrawToasts(DrawList list, SimulatedScreenCues cues)

@@ -43,9 +43,10 @@ public static class ClipSynth
             float t = i / (float)sampleRate;
             // exponential sweeps sound even across octaves
             double hz = startHz * Math.Pow(endHz / startHz, n <= 1 ? 0 : i / (double)(n - 1));
-            phase += hz / sampleRate;
+            double step = hz / sampleRate;
+            phase += step;
             phase -= Math.Floor(phase);
-            data[i] = Oscillator(wave, phase, random) * envelope.At(t, seconds) * volume;
+            data[i] = Oscillator(wave, phase, step, random) * envelope.At(t, seconds) * volume;
         }
         return new AudioClip(name, data, sampleRate);
     }
@@ -149,14 +150,61 @@ public static class ClipSynth
         return new AudioClip(clip.Name, data, clip.SampleRate);
     }
 
-    private static float Oscillator(Waveform wave, double phase, Random random) => wave switch
+    // Square and saw are band-limited (PolyBLEP): their naive jumps alias into a harsh, inharmonic hiss.
+    private static float Oscillator(Waveform wave, double phase, double step, Random random) => wave switch
     {
         Waveform.Sine => (float)Math.Sin(phase * Math.Tau),
-        Waveform.Square => phase < 0.5 ? 1f : -1f,
+        Waveform.Square => (float)((phase < 0.5 ? 1 : -1) + PolyBlep(phase, step) - PolyBlep((phase + 0.5) % 1, step)),
         Waveform.Triangle => (float)(phase < 0.5 ? phase * 4 - 1 : 3 - phase * 4),
-        Waveform.Saw => (float)(phase * 2 - 1),
+        Waveform.Saw => (float)(phase * 2 - 1 - PolyBlep(phase, step)),
         _ => (float)(random.NextDouble() * 2 - 1),
     };
+
+    /// <summary>The correction that smooths a unit jump at phase 0 over one sample on each side.</summary>
+    private static double PolyBlep(double phase, double step)
+    {
+        if (step <= 0) return 0;
+        if (phase < step)
+        {
+            double t = phase / step;
+            return t + t - t * t - 1;
+        }
+        if (phase > 1 - step)
+        {
+            double t = (phase - 1) / step;
+            return t * t + t + t + 1;
+        }
+        return 0;
+    }
+
+    /// <summary>
+    /// A loop with no seam: the clip's last <paramref name="crossfadeSeconds"/> are faded into its start
+    /// (equal power, for noise) and cut off, so the end runs on into the beginning without a dip or a click.
+    /// </summary>
+    public static AudioClip Seamless(AudioClip clip, float crossfadeSeconds)
+    {
+        int fade = (int)MathF.Round(crossfadeSeconds * clip.SampleRate);
+        var src = clip.Samples;
+        if (!(fade > 0) || fade * 2 > src.Length) throw new ArgumentException("crossfade must be positive and at most half the clip", nameof(crossfadeSeconds));
+        int length = src.Length - fade;
+        var data = src[..length].ToArray();
+        for (int i = 0; i < fade; i++)
+        {
+            float t = i / (float)fade;
+            data[i] = src[i] * MathF.Sqrt(t) + src[length + i] * MathF.Sqrt(1 - t);
+        }
+        return new AudioClip(clip.Name, data, clip.SampleRate);
+    }
+
+    /// <summary>A one-pole low-pass at <paramref name="cutoffHz"/>, to take the edge off bright tones.</summary>
+    public static AudioClip LowPass(AudioClip clip, float cutoffHz)
+    {
+        if (!(cutoffHz > 0) || !float.IsFinite(cutoffHz)) throw new ArgumentException("cutoff must be > 0 Hz", nameof(cutoffHz));
+        float a = 1 - MathF.Exp(-MathF.Tau * cutoffHz / clip.SampleRate), y = 0;
+        var data = clip.Samples.ToArray();
+        for (int i = 0; i < data.Length; i++) data[i] = y += a * (data[i] - y);
+        return new AudioClip(clip.Name, data, clip.SampleRate);
+    }
 
     private static void Check(float seconds, float startHz, float endHz, float volume, int sampleRate)
     {

@@ -22,10 +22,20 @@ public sealed class ScriptedInput : IInputSource
     public void Release() => Down = false;
     public void Release(Vector2 screen) { Position = screen; Down = false; }
 
+    private bool _rightClick;
+
+    /// <summary>The right button pressed in the next frame and let go after it.</summary>
+    public void RightClick() => _rightClick = true;
+
     /// <summary>Key pressed in the next frame only.</summary>
     public void Tap(Key key) => _pressed.Add(key);
 
-    public PointerSample SamplePointer() => new(Down, Screen.ScreenToWindow(Position));
+    public PointerSample SamplePointer()
+    {
+        bool right = _rightClick;
+        _rightClick = false;
+        return new(Down, Screen.ScreenToWindow(Position), RightDown: right);
+    }
 
     public IReadOnlyCollection<Key> KeysPressedThisFrame()
     {

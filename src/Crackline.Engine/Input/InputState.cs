@@ -18,6 +18,7 @@ public static class InputState
     private static readonly HashSet<Key> Pressed = new();
     private static readonly HashSet<Key> Held = new();
     private static bool _wasDown;
+    private static bool _rightDown, _rightPressed;
     private static bool _down;
     private static bool _captured;
     private static IPointerInterceptor? _capturer;
@@ -33,8 +34,13 @@ public static class InputState
     public static Touch GetTouch(int index) =>
         index == 0 && _touch is { } t ? t : throw new ArgumentOutOfRangeException(nameof(index), "no such touch");
 
-    /// <summary>Pressed this frame (button 0 only: the primary pointer).</summary>
-    public static bool GetMouseButtonDown(int button) => button == 0 && _touch is { Phase: TouchPhase.Began };
+    /// <summary>Pressed this frame: button 0 is the primary pointer, button 1 the right button (no touch of its own).</summary>
+    public static bool GetMouseButtonDown(int button) => button switch
+    {
+        0 => _touch is { Phase: TouchPhase.Began },
+        1 => _rightPressed,
+        _ => false,
+    };
     public static bool GetMouseButton(int button) => button == 0 && _touch is not null && _touch.Value.Phase != TouchPhase.Ended;
     public static bool GetMouseButtonUp(int button) => button == 0 && _touch is { Phase: TouchPhase.Ended };
 
@@ -57,6 +63,8 @@ public static class InputState
         Held.Clear();
         foreach (var k in source.KeysHeld()) Held.Add(k);
 
+        _rightPressed = sample.RightDown && !_rightDown;
+        _rightDown = sample.RightDown;
         _previous = _position;
         if (sample.HasPosition) _position = Screen.WindowToScreen(sample.WindowPosition);
         _wasDown = _down;
@@ -91,6 +99,7 @@ public static class InputState
         Pressed.Clear();
         Held.Clear();
         _wasDown = _down = _captured = false;
+        _rightDown = _rightPressed = false;
         _capturer = null;
         _position = _previous = Vector2.Zero;
         _touch = null;

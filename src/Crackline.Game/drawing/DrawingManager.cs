@@ -33,6 +33,9 @@ public partial class DrawingManager : Behaviour
     public int posCount;
     public float verticesDistance = 0.1f;
     public bool freezeWhileDrawing;
+    /// <summary>Shows the player where and why the stroke stopped.</summary>
+    public StrokeStopSign? stopSign;
+    private readonly StrokeCancel _cancel = new();
 
     /// <summary>Spacing used when the configured one would never advance (0 or less, or not a number).</summary>
     public const float FallbackVerticesDistance = 0.1f;
@@ -81,6 +84,7 @@ public partial class DrawingManager : Behaviour
 
     protected override void Update()
     {
+        if (_cancel.Swallows(this)) return;
         if (InputState.TouchCount > 0 && EventSystem.IsPointerOverGameObject(InputState.GetTouch(0).FingerId))
         {
             if (InputState.GetMouseButtonUp(0)) _releaseSkipped = true;
@@ -229,6 +233,7 @@ public partial class DrawingManager : Behaviour
             else
             {
                 setBlockLine(new Vector3(v.X, v.Y, 0), FingerWorldPosition());
+                stopSign?.Show(v, StrokeStopReason.Obstacle);
             }
         }
         else if (d > s + 0.02f)
@@ -251,6 +256,7 @@ public partial class DrawingManager : Behaviour
                         posCount -= 1;
                     }
                     AudioManager.instance?.StopDrawDfx();
+                    stopSign?.Show(new Vector2(l.X, l.Y), StrokeStopReason.Obstacle);
                     return;
                 }
                 AudioManager.instance?.StartDrawSfx();

@@ -49,17 +49,18 @@ public static class GameSounds
     private static AudioClip Lose()
     {
         var slide = new Envelope(0.02f, 0.05f, 0.8f, 0.08f);
-        return ClipSynth.Normalize(ClipSynth.Join("lose",
+        // A saw has every harmonic: softened, it reads as a brass mute rather than a buzz.
+        return ClipSynth.Normalize(ClipSynth.LowPass(ClipSynth.Join("lose",
             Tone("lose-1", Waveform.Saw, 392f, 370f, 0.28f, slide, 0.5f),
             Tone("lose-2", Waveform.Saw, 370f, 349f, 0.28f, slide, 0.5f),
             Tone("lose-3", Waveform.Saw, 349f, 330f, 0.28f, slide, 0.5f),
-            Tone("lose-4", Waveform.Saw, 330f, 262f, 0.8f, new Envelope(0.02f, 0.1f, 0.7f, 0.3f), 0.5f)), 0.7f);
+            Tone("lose-4", Waveform.Saw, 330f, 262f, 0.8f, new Envelope(0.02f, 0.1f, 0.7f, 0.3f), 0.5f)), 2200f), 0.7f);
     }
 
     // A sharp crack (bright noise) over a dull thud, then a few shell bits.
     private static AudioClip EggBreak()
     {
-        var crack = ClipSynth.Noise("egg-crack", 0.09f, new Envelope(0.001f, 0.05f, 0.2f, 0.03f), 1f, 0.9f, 11, Rate);
+        var crack = ClipSynth.Noise("egg-crack", 0.09f, new Envelope(0.001f, 0.05f, 0.2f, 0.03f), 0.7f, 0.9f, 11, Rate);
         var thud = Tone("egg-thud", Waveform.Sine, 180f, 60f, 0.14f, Envelope.Pluck, 0.9f);
         var bits = ClipSynth.Join("egg-bits", Gap(0.07f),
             ClipSynth.Noise("bit", 0.02f, Envelope.Pluck, 0.8f, 0.5f, 12, Rate), Gap(0.03f),
@@ -86,17 +87,18 @@ public static class GameSounds
             (Tone("caw-voice", Waveform.Saw, 820f, 560f, 0.22f, new Envelope(0.01f, 0.05f, 0.7f, 0.08f), 0.6f), 1f),
             (Tone("caw-edge", Waveform.Square, 1640f, 1120f, 0.22f, new Envelope(0.01f, 0.05f, 0.5f, 0.08f), 0.2f), 0.5f),
             (ClipSynth.Noise("caw-rasp", 0.22f, new Envelope(0.01f, 0.05f, 0.6f, 0.08f), 0.6f, 0.5f, seed, Rate), 0.5f));
-        return ClipSynth.Normalize(ClipSynth.Join("crow", Caw(31), Gap(0.12f), Caw(32)), 0.7f);
+        return ClipSynth.Normalize(ClipSynth.LowPass(ClipSynth.Join("crow", Caw(31), Gap(0.12f), Caw(32)), 3500f), 0.7f);
     }
 
-    // A pencil on paper: soft, steady scratch; flat envelope so the loop has no seam.
-    private static AudioClip Drawing() => ClipSynth.Normalize(ClipSynth.Noise("drawing", 0.6f, Envelope.Flat, 0.25f, 0.8f, 41, Rate), 0.35f);
+    // A pencil on paper: soft, steady scratch. Its end is crossfaded into its start: a faded end dipped at every turn of the loop.
+    private static AudioClip Drawing() => ClipSynth.Normalize(ClipSynth.Seamless(
+        ClipSynth.Noise("drawing", 0.7f, new Envelope(0f, 0f, 1f, 0f), 0.25f, 0.8f, 41, Rate), 0.1f), 0.35f);
 
     private static AudioClip WinJingle(string name, float[] notes)
     {
         var steps = notes.Select((n, i) => Tone(name + "-note", Waveform.Square, n, n, i == notes.Length - 1 ? 0.5f : 0.12f,
             new Envelope(0.005f, 0.06f, 0.6f, 0.08f), 0.35f)).ToArray();
-        return ClipSynth.Normalize(ClipSynth.Reverb(ClipSynth.Join(name, steps), 0.4f, 0.25f), 0.8f);
+        return ClipSynth.Normalize(ClipSynth.LowPass(ClipSynth.Reverb(ClipSynth.Join(name, steps), 0.4f, 0.25f), 4000f), 0.8f);
     }
 
     // Egg laughter: "ha-ha-ha", each syllable a little lower.

@@ -5,7 +5,7 @@ using Crackline.Engine.Rendering;
 namespace Crackline.Game.Level;
 
 /// <summary>A lift that shuttles between two limits and carries the drawn lines resting on it.</summary>
-public class LIftController : Behaviour
+public class LIftController : Behaviour, ITapTarget
 {
     public Sprite? verticalUp, verticalDown, horizontalLeft, HorizontalRight;
     public bool Horizontal;
@@ -20,6 +20,8 @@ public class LIftController : Behaviour
     public bool left, right, up, down;
     public bool move;
     public bool ignoreLine;
+
+    public bool WaitingForTap => !move;
 
     protected override void Start()
     {

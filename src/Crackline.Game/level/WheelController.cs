@@ -5,13 +5,15 @@ using Crackline.Engine.Rendering;
 namespace Crackline.Game.Level;
 
 /// <summary>A wheel held in place until it is tapped or the stroke is finished.</summary>
-public class WheelController : Behaviour
+public class WheelController : Behaviour, ITapTarget
 {
     public Rigidbody2D? rb;
     public float mass = 1f;
     public GameObject? hand;
     public SpriteRenderer? renderer;
     public Color color;
+
+    public bool WaitingForTap => rb.IsAlive() && rb!.BodyType != RigidbodyType2D.Dynamic;
 
     protected override void Start()
     {

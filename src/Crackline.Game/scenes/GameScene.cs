@@ -19,6 +19,7 @@ public static class GameScene
         var ui = GameUi.Build(content.Links, content.Shop, options.ShowMainMenu);
         var parts = GameSceneParts.Build(scene, content.Settings, content.Levels);
         foreach (var handler in ui.btnHandlers) handler.drawingManager = parts.DrawingManager;
+        StrokeAids.Build(parts.DrawingManager, content.Settings.Physics.LineThickness);
         MonetizationObjects.BuildMrecLoadingScreen();
     }
 

@@ -29,6 +29,7 @@ public static class GameSceneParts
         var materials = GameMaterials.Create();
         var camera = BuildCamera();
         var paper = BuildPaper();
+        BoardWalls.Build(materials.GreenObstacle);
         var levelManager = BuildLevelManager(settings, levels, materials);
         var drawing = BuildDrawing(scene, settings, materials);
         levelManager.drawingManager = drawing;
@@ -56,13 +57,19 @@ public static class GameSceneParts
         var sprite = paper.AddComponent<SpriteRenderer>();
         sprite.Sprite = new Sprite("paper", SpriteShape.Box, box.Size, Color.FromHex("#FBF8EF"));
         sprite.SortingOrder = -100;
+        // Paper past the board's edges, so a camera shake never shows a strip of the background.
+        var bleed = new GameObject("PaperBleed") { Layer = Layers.IgnoreRaycast };
+        bleed.Transform.SetParent(paper.Transform, false);
+        var under = bleed.AddComponent<SpriteRenderer>();
+        under.Sprite = new Sprite("paper-bleed", SpriteShape.Box, box.Size + new Vector2(1f), Color.FromHex("#FBF8EF"));
+        under.SortingOrder = -101;
         for (int i = 0; i < 19; i++)
         {
             var rule = new GameObject("Rule") { Layer = Layers.IgnoreRaycast };
             rule.Transform.SetParent(paper.Transform, false);
             rule.Transform.LocalPosition = new Vector3(0, -4.5f + i * 0.5f, 0);
             var r = rule.AddComponent<SpriteRenderer>();
-            r.Sprite = Sprite.Box("paper-rule", new Vector2(box.Size.X, 0.015f), Color.FromHex("#C9DCEB"));
+            r.Sprite = Sprite.Box("paper-rule", new Vector2(box.Size.X + 1f, 0.015f), Color.FromHex("#C9DCEB"));
             r.SortingOrder = -99;
         }
         return paper;

@@ -58,7 +58,7 @@ public sealed class LevelBuilder
         handler.startTutorial = level.StartTutorial;
         handler.wheelTutorial = level.WheelTutorial;
         handler.levelTimer = level.Timer ?? 0;
-        handler.tutorial = TutorialHand(t, level.Tutorial ?? level.Solution!, out handler.animator);
+        handler.tutorial = TutorialBuilder.Build(t, level.Tutorial ?? level.Solution!, level.SolutionTaps, out handler.animator);
         return handler;
     }
 
@@ -94,20 +94,39 @@ public sealed class LevelBuilder
         lift.up = spec.Direction == "up";
         lift.down = spec.Direction == "down";
         var size = new Vector2(spec.Width, spec.Height);
-        lift.horizontalLeft = Arrow("lift-left", size, 180);
-        lift.HorizontalRight = Arrow("lift-right", size, 0);
-        lift.verticalUp = Arrow("lift-up", size, 90);
-        lift.verticalDown = Arrow("lift-down", size, 270);
-        lift.hand = Hand(go.Transform, new Vector3(0, -0.35f, 0), active: !spec.StartMoving);
+        lift.horizontalLeft = LiftSprite("lift-left", size);
+        lift.HorizontalRight = LiftSprite("lift-right", size);
+        lift.verticalUp = LiftSprite("lift-up", size);
+        lift.verticalDown = LiftSprite("lift-down", size);
+        // Still, it shows the way it will go; moving, the sprite swap keeps the arrow true.
+        go.GetComponent<SpriteRenderer>()!.Sprite = spec.Direction switch
+        {
+            "left" => lift.horizontalLeft,
+            "up" => lift.verticalUp,
+            "down" => lift.verticalDown,
+            _ => lift.HorizontalRight,
+        };
+        LiftArrowFor(go, lift, MathF.Min(spec.Width, spec.Height));
+        lift.hand = Hand(go.Transform, Vector3.Zero, active: !spec.StartMoving);
+        TutorialBuilder.Ring(go.Transform, "TapCue", Vector2.Zero, MathF.Max(spec.Width, spec.Height) * 1.1f).part = lift;
     }
 
-    private static Sprite Arrow(string name, Vector2 size, float degrees)
+    // One design for every direction: the arrow is a child turned by LiftArrow.
+    private static Sprite LiftSprite(string name, Vector2 size)
     {
         var fill = Color.FromHex("#3D8BD9");
-        float a = degrees * MathF.PI / 180f, h = size.Y * 0.4f;
-        var tip = new Vector2(MathF.Cos(a), MathF.Sin(a)) * h;
-        var side = new Vector2(-tip.Y, tip.X);
-        return new Sprite(name, SpriteShape.RoundedBox, size, fill, Color.White, 0.03f, 0.06f, new[] { tip, -tip * 0.5f + side, -tip * 0.5f - side });
+        return new Sprite(name, SpriteShape.RoundedBox, size, fill, fill * new Color(0.6f, 0.6f, 0.6f), 0.03f, 0.06f);
+    }
+
+    private static void LiftArrowFor(GameObject lift, LIftController controller, float thickness)
+    {
+        var arrow = new GameObject("Arrow");
+        arrow.Transform.SetParent(lift.Transform, false);
+        var sprite = arrow.AddComponent<SpriteRenderer>();
+        sprite.Sprite = new Sprite("lift-arrow", SpriteShape.Triangle, new Vector2(thickness * 0.75f, thickness * 0.6f), Color.White);
+        sprite.SortingOrder = 1;
+        var turn = lift.AddComponent<LiftArrow>();
+        (turn.lift, turn.arrow) = (controller, arrow.Transform);
     }
 
     private WheelController Wheel(Transform parent, WheelSpec spec)
@@ -121,33 +140,21 @@ public sealed class LevelBuilder
         circle.Radius = spec.Radius;
         circle.SharedMaterial = _materials.GreenObstacle;
         var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.Sprite = new Sprite("wheel", SpriteShape.Ring, new Vector2(spec.Radius * 2), Color.FromHex("#5D4037"), Color.FromHex("#FFB300"), 0.06f);
-        sprite.Color = new Color(1, 1, 1, 0.6f);
+        WheelLooks.Dress(go.Transform, sprite, spec.Radius);
         var wheel = go.AddComponent<WheelController>();
         wheel.rb = rb;
         wheel.mass = spec.Mass;
-        wheel.hand = Hand(go.Transform, new Vector3(0, -spec.Radius - 0.2f, 0), active: false);
+        wheel.hand = Hand(go.Transform, Vector3.Zero, active: false);
+        // A wheel the stroke does not free waits for a tap, and says so.
+        if (!spec.ReleasedByStroke) TutorialBuilder.Ring(go.Transform, "TapCue", Vector2.Zero, spec.Radius * 2.4f).part = wheel;
         return wheel;
     }
 
     private static GameObject Hand(Transform parent, Vector3 at, bool active)
     {
-        var hand = new GameObject("Hand");
-        hand.Transform.SetParent(parent, false);
+        var hand = TutorialBuilder.Hand(parent);
         hand.Transform.LocalPosition = at;
-        var sprite = hand.AddComponent<SpriteRenderer>();
-        sprite.Sprite = Sprite.Circle("hand", 0.22f, new Color(1f, 0.85f, 0.7f));
-        sprite.SortingOrder = 20;
         hand.SetActive(active);
-        return hand;
-    }
-
-    private static GameObject TutorialHand(Transform parent, List<float[]> path, out Animator animator)
-    {
-        var hand = Hand(parent, new Vector3(path[0][0], path[0][1], 0), active: false);
-        hand.Name = "Tutorial";
-        animator = hand.AddComponent<Animator>();
-        hand.AddComponent<TutorialPath>().points = path.Select(p => new Vector2(p[0], p[1])).ToArray();
         return hand;
     }
 }

@@ -3,7 +3,9 @@ using Crackline.Engine.Core;
 using Crackline.Engine.Storage;
 using Crackline.Engine.UI;
 using Crackline.Game.Drawing;
+using Crackline.Game.Feedback;
 using Crackline.Game.Level;
+using Crackline.Game.Platform;
 using Monetization.AdsManagement;
 
 namespace Crackline.Game.UI;
@@ -75,8 +77,9 @@ public sealed class BtnHandler : Behaviour
             AdStatus();
             ChangeDrawLineMaterial(index);
             SelectItem();
+            Unlocked();
         }
-        if (AdsManager.Instance is { } ads) ads.PlayRewardedAd(OnReward, "RewardedDrawLineColor");
+        if (AdsManager.Instance is { } ads) RewardedNotice.Play(ads, OnReward, "RewardedDrawLineColor");
     }
 
     private void Buy()
@@ -91,6 +94,16 @@ public sealed class BtnHandler : Behaviour
             ui.userCoins = left;
             ui.UpdateUserCoins();
         }
+        Unlocked();
+    }
+
+    public const string UnlockedText = "New line colour unlocked!";
+
+    // A purchase that changed nothing visible but a marker felt like a missed tap.
+    private static void Unlocked()
+    {
+        AudioManager.instance?.RewardedSkinSfx();
+        DeviceToasts.Show(UnlockedText);
     }
 
     public void SelectItem()

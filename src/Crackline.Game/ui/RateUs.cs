@@ -3,6 +3,7 @@ using Crackline.Engine.Services;
 using Crackline.Engine.UI;
 using Monetization.AdsManagement;
 using Monetization.EventsTracking;
+using Crackline.Game.Platform;
 
 namespace Crackline.Game.UI;
 
@@ -31,12 +32,15 @@ public sealed class RateUs : Behaviour
         Invoke(nameof(OnClickRateUs), 1.8f);
     }
 
+    public const string ThanksText = "Thank you for rating!";
+
     public void OnClickRateUs()
     {
         if (_ratedStars == 0 || _rated) return;
         _rated = true;
         EventsTracker.Instance?.TrackEvent(string.Format(System.Globalization.CultureInfo.InvariantCulture, "UserRateUs_{0}_Stars", _ratedStars), null);
         rateUsPanel?.SetActive(false);
+        DeviceToasts.Show(ThanksText);
         if (_ratedStars < 4) return;
         AdsManager.Instance?.HideMrec();
         AppLinks.Open(AppLinks.StorePage(storeAppDetailsUrl, Application.Identifier));

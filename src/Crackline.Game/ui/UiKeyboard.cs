@@ -15,7 +15,8 @@ public sealed class UiKeyboard : Behaviour
         if (InputState.GetKeyDown(Key.R)) ui.OnClickRetry();
         if (InputState.GetKeyDown(Key.N) && IsShown(ui.winPanel)) ui.ReloadScene();
         if (InputState.GetKeyDown(Key.M)) ui.OnClickSoundButton();
-        if (InputState.GetKeyDown(Key.Escape)) Back();
+        // While the button is held, Esc cancels the stroke instead.
+        if (InputState.GetKeyDown(Key.Escape) && !InputState.GetMouseButton(0)) Back();
     }
 
     // Esc closes the frontmost closable panel, or opens the settings when none is open.

@@ -127,7 +127,7 @@ public sealed partial class UiManager
 
     private static void PlayRewarded(Action<bool> onReward, string location)
     {
-        if (AdsManager.Instance is { } ads) ads.PlayRewardedAd(onReward, location);
+        if (AdsManager.Instance is { } ads) RewardedNotice.Play(ads, onReward, location);
         else onReward(false);
     }
 }

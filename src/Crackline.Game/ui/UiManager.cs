@@ -45,6 +45,13 @@ public sealed partial class UiManager : Behaviour
     public Text? levelTxt;
     public Text? hintTxt;
     public Text? coinsTxt;
+    /// <summary>The fail panel's line saying how the level was lost.</summary>
+    public Text? failReasonTxt;
+    public Text? winLevelTxt;
+    /// <summary>The balance shown in the line-colour shop.</summary>
+    public Text? shopCoinsTxt;
+    /// <summary>The win panel's coin total, counting up to the new balance.</summary>
+    public CoinCountUp? winCoins;
     public BtnHandler[] btnHandlers = Array.Empty<BtnHandler>();
 
     /// <summary>Address of the privacy-policy page, a setting of the app.</summary>
@@ -87,6 +94,8 @@ public sealed partial class UiManager : Behaviour
             ShowSwitch(hapticSetting, false);
         }
         CheckUnlockedRewardStatus();
+        // With no hint left the badge says the next one costs an ad; hiding that for the first seconds misleads.
+        if (AdHint) hintBtnNotification?.SetActive(true);
         AudioManager.instance?.StartBgMusic();
     }
 
@@ -109,6 +118,7 @@ public sealed partial class UiManager : Behaviour
     public void UpdateUserCoins()
     {
         if (coinsTxt is not null) coinsTxt.Content = CoinLabel(userCoins);
+        if (shopCoinsTxt is not null) shopCoinsTxt.Content = CoinLabel(userCoins);
     }
 
     /// <summary>The coin balance as the label shows it: 999, 1.0K, 1000.0K, 1.0M.</summary>
@@ -166,9 +176,13 @@ public sealed partial class UiManager : Behaviour
     {
         gameplayPanel?.SetActive(false);
         AudioManager.instance?.ConfettiSfx();
+        int before = userCoins;
         userCoins += 70;
         PrefsManager.UserCoins = userCoins;
         UpdateUserCoins();
+        // The level just played: the panel opens before the saved level is raised.
+        if (winLevelTxt is not null) winLevelTxt.Content = "LEVEL " + ((LevelManager.Instance?.level ?? PrefsManager.level) + 1).ToString(CultureInfo.InvariantCulture);
+        winCoins?.Begin(before, userCoins);
         winPanel?.SetActive(true);
         VibrateForResult();
         if (AdsManager.Instance is { } ads) ads.adGapTimer = 0;
@@ -177,6 +191,7 @@ public sealed partial class UiManager : Behaviour
     public void Failed()
     {
         AudioManager.instance?.LooseSfx();
+        if (failReasonTxt is not null) failReasonTxt.Content = FailPanelText.For(LevelManager.Instance?.failReason ?? FailReason.None);
         FailPanel?.SetActive(true);
         VibrateForResult();
         if (AdsManager.Instance is { } ads) ads.adGapTimer = 0;
@@ -200,6 +215,16 @@ public sealed partial class UiManager : Behaviour
         adCashBtn?.SetActive(false);
         lineColorBtn?.SetActive(false);
         skipBtn?.SetActive(false);
+    }
+
+    /// <summary>A cancelled stroke gives the level back its gameplay buttons.</summary>
+    public void DrawCancelled()
+    {
+        settingBtn?.SetActive(true);
+        hintBtn?.SetActive(true);
+        adCashBtn?.SetActive(true);
+        lineColorBtn?.SetActive(true);
+        skipBtn?.SetActive(true);
     }
 
     public void LineSelected(int index)

@@ -27,6 +27,49 @@ public class ClipSynthTests
         Assert.True(MathF.Abs(clip.Samples[^1]) < 0.01f);
     }
 
+    private static float LargestStep(AudioClip clip)
+    {
+        float m = 0;
+        var s = clip.Samples;
+        for (int i = 1; i < s.Length; i++) m = MathF.Max(m, MathF.Abs(s[i] - s[i - 1]));
+        return m;
+    }
+
+    // A naive square or saw jumps the whole 2.0 in one sample, which aliases into a harsh hiss.
+    [Theory]
+    [InlineData(Waveform.Square)]
+    [InlineData(Waveform.Saw)]
+    public void Square_and_saw_spread_their_jumps_and_a_low_pass_softens_them_further(Waveform wave)
+    {
+        var clip = ClipSynth.Tone("t", wave, 2000, 2000, 0.1f, Envelope.Flat, volume: 1f, sampleRate: 22050);
+        Assert.InRange(Peak(clip), 0.7f, 1.1f);
+        float step = LargestStep(clip);
+        Assert.True(step < 1.6f, $"{wave} jumps {step} in one sample");
+        Assert.True(LargestStep(ClipSynth.LowPass(clip, 2000)) < step * 0.7f);
+    }
+
+    private static float Rms(ReadOnlySpan<float> s)
+    {
+        double sum = 0;
+        foreach (var x in s) sum += x * x;
+        return (float)Math.Sqrt(sum / s.Length);
+    }
+
+    // A loop whose ends fade out and in dips at every turn; a crossfaded one keeps its level across the join.
+    [Fact]
+    public void A_seamless_loop_keeps_its_level_and_has_no_jump_where_it_joins()
+    {
+        var noise = ClipSynth.Noise("n", 0.7f, new Envelope(0, 0, 1, 0), 0.3f, 0.8f, 7, 22050);
+        var loop = ClipSynth.Seamless(noise, 0.1f);
+        Assert.Equal(noise.SampleCount - 2205, loop.SampleCount);
+        var s = loop.Samples;
+        float middle = Rms(s[5000..6000]);
+        Assert.InRange(Rms(s[..500]) / middle, 0.7f, 1.3f);
+        Assert.InRange(Rms(s[^500..]) / middle, 0.7f, 1.3f);
+        Assert.True(MathF.Abs(s[0] - s[^1]) <= LargestStep(loop) + 1e-6f);
+        Assert.Throws<ArgumentException>(() => ClipSynth.Seamless(noise, 0.5f));
+    }
+
     [Fact]
     public void A_sine_at_a_fixed_pitch_crosses_zero_twice_per_cycle()
     {

@@ -13,7 +13,7 @@ namespace Crackline.Game.Tests.Drawing;
 public class StrokeInputTests
 {
     // An open board with one wall standing across the middle, and one egg well away from it.
-    private static LevelFile Wall() => new()
+    internal static LevelFile Wall() => new()
     {
         BadEggs = new() { new EggSpec { X = 2.2f, Y = -3.05f } },
         Obstacles = new()

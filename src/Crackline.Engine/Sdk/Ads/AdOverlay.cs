@@ -42,9 +42,9 @@ internal sealed class AdOverlay : IScreenOverlay
         list.AddRect(new Vector2(30 * scale, Screen.Height * 0.25f), new Vector2(Screen.Width - 60 * scale, Screen.Height * 0.4f), colour, 24 * scale);
         var creative = new Rect(30 * scale, Screen.Height * 0.25f, Screen.Width - 60 * scale, Screen.Height * 0.4f);
         list.AddText(ad.Title + "\n\nTest creative", FontFace.Bold, 36 * scale, Color.White, creative, TextAnchor.MiddleCenter);
-        string countdown = ad.SecondsLeft > 0
-            ? (ad.IsRewarded ? "Reward in " : "") + ad.SecondsLeft.ToString(CultureInfo.InvariantCulture) + " s"
-            : ad.IsRewarded ? "Reward earned" : "You can close the ad";
+        // Only a reward waits for the count; an interstitial's close button works from the start, so no count beside it.
+        string countdown = !ad.IsRewarded ? "You can close the ad"
+            : ad.SecondsLeft > 0 ? "Reward in " + ad.SecondsLeft.ToString(CultureInfo.InvariantCulture) + " s" : "Reward earned";
         list.AddText(countdown, FontFace.Regular, 26 * scale, Color.White, new Rect(0, Screen.Height * 0.7f, Screen.Width, 40 * scale), TextAnchor.MiddleCenter);
         var close = TopLeft(FullScreenAdView.CloseButton);
         list.AddRect(close.Min, close.Size, Color.FromHex("#EEEEEE"), close.Width / 2);

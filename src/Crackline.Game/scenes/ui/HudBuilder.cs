@@ -11,12 +11,18 @@ internal static class HudBuilder
 {
     private static readonly Sprite Gear = new("ui.gear", SpriteShape.Ring, new Vector2(100, 100), Color.White, OutlineWidth: 22);
 
+    // Settings button: 22..98 from the left; coin counter: 365..525. The level text keeps 8 px from both.
+    private const float LevelGapLeft = 106, LevelGapRight = 357;
+    private const float LevelGapCentre = (LevelGapLeft + LevelGapRight) / 2, LevelGapWidth = LevelGapRight - LevelGapLeft;
+
     public static void Build(UiManager ui, RectTransform canvas)
     {
         var hud = Stretch("GameplayPanel", canvas);
         ui.gameplayPanel = hud.GameObject;
-        var top = new Vector2(0.5f, 1f);
-        ui.levelTxt = Label("LevelText", hud, "LEVEL 1", top, new Vector2(0, -60), new Vector2(300, 70), 46, Ink, bold: true);
+        // The number sits in the gap between the settings button and the coin counter, whatever its width.
+        ui.levelTxt = Label("LevelText", hud, "LEVEL 1", new Vector2(0, 1), new Vector2(LevelGapCentre, -60), new Vector2(LevelGapWidth, 70), 46, Ink, bold: true);
+        var fit = ui.levelTxt.GameObject.AddComponent<ShrinkToFit>();
+        (fit.label, fit.maxFontSize) = (ui.levelTxt, 46);
 
         var settings = Button("SettingsButton", hud, "", new Vector2(0, 1), new Vector2(60, -60), new Vector2(76, 76), Ink, ui.OnClickSettingsBtn);
         Fill(Place("Gear", settings.Transform, new Vector2(0.5f), Vector2.Zero, new Vector2(44, 44)), Color.White, Gear).RaycastTarget = false;
@@ -38,6 +44,26 @@ internal static class HudBuilder
         ui.adCashBtn = Button("AdCashButton", hud, "+100", row, new Vector2(195, -140), size, Gold, ui.AddRewardedCash, 30).GameObject;
         AdTag(ui.skipBtn.Transform);
         AdTag(ui.adCashBtn.Transform);
+        BuildClock(ui, hud);
+    }
+
+    private static readonly Sprite ClockRing = new("ui.clock-ring", SpriteShape.Ring, new Vector2(100, 100), Color.White, OutlineWidth: 16);
+
+    // Where the buttons row was: the stroke has hidden it by the time the clock runs.
+    private static void BuildClock(UiManager ui, RectTransform hud)
+    {
+        var clockUi = hud.GameObject.AddComponent<LevelClock>();
+        var clock = Place("Clock", hud, new Vector2(0.5f, 1f), new Vector2(-40, -140), new Vector2(76, 76));
+        Fill(Place("Face", clock, new Vector2(0.5f), Vector2.Zero, new Vector2(76, 76)), Color.White.WithAlpha(0.9f), Round).RaycastTarget = false;
+        Fill(Place("Track", clock, new Vector2(0.5f), Vector2.Zero, new Vector2(76, 76)), Ink.WithAlpha(0.15f), ClockRing).RaycastTarget = false;
+        var ring = Fill(Place("Ring", clock, new Vector2(0.5f), Vector2.Zero, new Vector2(76, 76)), Accent, ClockRing);
+        (ring.FillMethod, ring.FillOrigin, ring.FillClockwise, ring.RaycastTarget) = (FillMethod.Radial360, 1, false, false);
+        clockUi.ring = ring;
+        clockUi.seconds = Label("Seconds", clock, "6", new Vector2(0.5f), Vector2.Zero, new Vector2(60, 50), 32, Ink, bold: true);
+        clockUi.clock = clock.GameObject;
+        clockUi.retryButton = Button("WaitRetryButton", hud, "RETRY", new Vector2(0.5f, 1f), new Vector2(80, -140), new Vector2(140, 64), Accent, ui.OnClickRetry, 30).GameObject;
+        clock.GameObject.SetActive(false);
+        clockUi.retryButton.SetActive(false);
     }
 
     // Child 0 counts the hints left; child 1 says the next hint costs an ad.

@@ -13,16 +13,25 @@ internal static class PanelBuilder
 
     public static void BuildResults(UiManager ui, RectTransform canvas)
     {
-        var (win, winCard) = Modal("WinPanel", canvas, new Vector2(440, 420), "LEVEL COMPLETE!");
-        Fill(Place("Coin", winCard, Middle, new Vector2(-50, 40), new Vector2(70, 70)), Gold, Round);
-        Label("Reward", winCard, "+70", Middle, new Vector2(40, 40), new Vector2(140, 70), 52, Ink, bold: true);
-        Button("NextButton", winCard, "NEXT", Middle, new Vector2(0, -120), new Vector2(280, 90), Good, ui.ReloadScene, 40);
+        var (win, winCard) = Modal("WinPanel", canvas, new Vector2(440, 480), "LEVEL COMPLETE!");
+        // The dim is drawn among the world's sprites instead, under the confetti.
+        win.GetComponent<Image>()!.Color = Shade.WithAlpha(0);
+        win.AddComponent<Feedback.WorldDim>();
+        ui.winLevelTxt = Label("Level", winCard, "LEVEL 1", Middle, new Vector2(0, 120), new Vector2(400, 50), 34, Reward, bold: true);
+        Label("Reward", winCard, "+70", Middle, new Vector2(0, 55), new Vector2(200, 60), 48, Good, bold: true);
+        var total = Place("Total", winCard, Middle, new Vector2(0, -20), new Vector2(220, 64));
+        Fill(total, Ink.WithAlpha(0.85f), Rounded);
+        Fill(Place("Coin", total, new Vector2(0, 0.5f), new Vector2(34, 0), new Vector2(44, 44)), Gold, Round);
+        var count = total.GameObject.AddComponent<CoinCountUp>();
+        count.label = Label("TotalText", total, "0", new Vector2(0.5f), new Vector2(22, 0), new Vector2(150, 54), 36, Engine.Rendering.Color.White, bold: true);
+        ui.winCoins = count;
+        Button("NextButton", winCard, "NEXT", Middle, new Vector2(0, -150), new Vector2(280, 90), Good, ui.ReloadScene, 40);
         win.AddComponent<AddCaller>().winpanel = true;
         win.SetActive(false);
         ui.winPanel = win;
 
         var (fail, failCard) = Modal("FailPanel", canvas, new Vector2(440, 460), "LEVEL FAILED");
-        Label("Hint", failCard, "Break every bad egg,\nkeep the good ones whole.", Middle, new Vector2(0, 60), new Vector2(400, 90), 26, Ink);
+        ui.failReasonTxt = Label("Reason", failCard, FailPanelText.For(Level.FailReason.None), Middle, new Vector2(0, 60), new Vector2(400, 90), 34, Bad, bold: true);
         Button("RetryButton", failCard, "RETRY", Middle, new Vector2(0, -50), new Vector2(280, 86), Accent, ui.OnClickRetry, 40);
         Button("SkipButton", failCard, "SKIP LEVEL (AD)", Middle, new Vector2(0, -160), new Vector2(280, 76), Reward, ui.OnClickSkipLevel, 28);
         fail.SetActive(false);

@@ -18,6 +18,7 @@ internal static class ShopBuilder
 {
     private const int Columns = 3;
     private static readonly Vector2 Tile = new(120, 140);
+    private static readonly Sprite Frame = new("ui.shop-frame", SpriteShape.RoundedBox, Tile, default, Good, OutlineWidth: 7, CornerRadius: 18);
 
     public static void Build(UiManager ui, RectTransform canvas, IReadOnlyList<LineColourItem> items)
     {
@@ -30,6 +31,11 @@ internal static class ShopBuilder
             var position = new Vector2((i % Columns - (Columns - 1) / 2f) * 150, ((rows - 1) / 2f - i / Columns) * 160);
             handlers[i] = BuildItem(grid, items[i], position);
         }
+        // The balance stays in view while shopping: the modal hides the HUD's counter.
+        var coins = Place("Balance", card, new Vector2(1, 1), new Vector2(-65, 40), new Vector2(130, 50));
+        Fill(coins, Ink.WithAlpha(0.85f), Rounded).RaycastTarget = false;
+        Fill(Place("Coin", coins, new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(32, 32)), Gold, Round).RaycastTarget = false;
+        ui.shopCoinsTxt = Label("Text", coins, "0", new Vector2(0.5f), new Vector2(14, 0), new Vector2(90, 44), 26, Color.White, bold: true);
         Button("BackButton", card, "BACK", new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(240, 76), Accent, ui.OnClickBackBtn, 36);
         ui.btnHandlers = handlers;
         ui.colorPanel = panel;
@@ -47,8 +53,9 @@ internal static class ShopBuilder
 
         Fill(Place("Swatch", button.Transform, center, new Vector2(0, 10), new Vector2(76, 76)), item.Colour, Round).RaycastTarget = false;
 
-        var marker = Place("Selected", button.Transform, center, Vector2.Zero, Tile + new Vector2(12));
-        Fill(marker, Good, new Sprite("ui.frame", SpriteShape.Ring, new Vector2(100), Color.White, OutlineWidth: 8)).RaycastTarget = false;
+        // A frame drawn inside the tile's own rounded edge: a ring stretched over a tall tile spilled past it.
+        var marker = Place("Selected", button.Transform, center, Vector2.Zero, Tile);
+        Fill(marker, Color.White, Frame).RaycastTarget = false;
         handler.itemPurchased = marker.GameObject;
 
         var locked = Place("Locked", button.Transform, center, Vector2.Zero, Tile);

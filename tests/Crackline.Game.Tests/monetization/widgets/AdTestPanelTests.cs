@@ -49,4 +49,24 @@ public class AdTestPanelTests
         Click(run.Host, "UseAppLovin");
         Assert.Equal(AdSdkType.Applovin, run.Settings.interstitialAdPriority);
     }
+
+    [Theory]
+    [InlineData(AdmobPosition.Top)]
+    [InlineData(AdmobPosition.Bottom)]
+    public void The_mrec_the_panel_shows_leaves_its_buttons_uncovered(AdmobPosition at)
+    {
+        using var run = new AdsRun(s => (s.admobMrecPos, s.applovinMrecPos) = (at, at == AdmobPosition.Top ? MaxPosition.TopCenter : MaxPosition.BottomCenter));
+        AdTestPanel.Build();
+        run.RunUntilReady();
+        run.Host.Scripted.Tap(AdTestPanel.ToggleKey);
+        run.Host.Step();
+        Click(run.Host, "ShowMREC");
+        var mrec = AdViewBoard.Views.Single(v => v.Format == AdFormat.Mrec && v.Visible).ScreenRect;
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        foreach (var button in GameObject.Find("Panel")!.GetComponentsInChildren<Button>())
+        {
+            ((RectTransform)button.Transform).GetScreenCorners(corners);
+            foreach (var c in corners) Assert.False(mrec.Contains(c), $"the MREC covers {button.GameObject.Name}");
+        }
+    }
 }
