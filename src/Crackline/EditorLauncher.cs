@@ -23,6 +23,11 @@ internal static class EditorLauncher
             Console.Error.WriteLine($"crackline: {e.Message}");
             return Usage.BadCommandLine;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"crackline: {path}: {e.Message}");
+            return Usage.BadCommandLine;
+        }
         using var window = Launcher.OpenWindow(options);
         using var host = new GameHost(options.ToHostOptions(), window);
         Prefs.Bind(KeyValueStore.InMemory());

@@ -18,5 +18,7 @@ if (options.CheckLevels) return GameCommands.CheckLevels(assets, Console.Out, Co
 GameContent content;
 try { content = Scenes.Register(options); }
 catch (LevelFileException e) { Console.Error.WriteLine($"crackline: {e.Message}"); return Usage.BadCommandLine; }
+// a --level-file that cannot be read is the command line's fault, not a crash
+catch (Exception e) when (options.LevelFile is not null && e is IOException or UnauthorizedAccessException) { Console.Error.WriteLine($"crackline: {options.LevelFile}: {e.Message}"); return Usage.BadCommandLine; }
 if (options.EditPath is { } edit) return EditorLauncher.Run(options, content, edit);
 return Launcher.Run(options, content);
