@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
-# Regenerates the "Stroke" section of bench/RESULTS.md: the cost of an in-band point as the stroke
-# grows, of the finish, and of whole headless frames while a 2000-point stroke falls among a level's
-# bodies, each beside the bare physics work it contains.  Usage: bench/stroke.sh
+# Regenerates the "Stroke" section of bench/RESULTS.md: the cost of a drawing step as the stroke grows
+# to 8,000 points, of the release, and of whole headless frames while a 2000-point stroke falls among a
+# level's bodies, each beside bare Aether doing the same work.  Usage: bench/stroke.sh
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=$(dotnet run -c Release --project bench/Crackline.Bench -v quiet -- stroke)
@@ -10,17 +10,22 @@ section=$(cat <<MD
 ## Stroke
 
 Regenerate with \`bench/stroke.sh\` (\`dotnet run -c Release --project bench/Crackline.Bench -- stroke\`),
-headless, in the shipped game scene. Measured $(date -u +%Y-%m-%d) on $(nproc) cores.
+headless, in the shipped game scene (level 1). Measured $(date -u +%Y-%m-%d) on $(nproc) cores. Every
+figure stands beside bare Aether.Physics2D doing the same work in the same run.
 
-- In-band point: \`DrawVisibleLine\` with the pointer one spacing (0.11) past the last point, plus the
-  physics sync that rebuilds the stroke's trigger collider; "collider rebuild alone" sets the same
-  outline on a bare trigger collider and syncs.
-- Finish: \`makeLinePhysics\` (outline, collider, mass, centre, dynamic) and its sync; "dynamic collider
-  alone" builds the same outline into a fresh collider and makes its body dynamic.
+- Drawing step: \`DrawVisibleLine\` with the pointer one spacing (0.11) past the last point, plus the
+  physics sync that grows the stroke's trigger collider, along circles drawn over and over (so every
+  step is an in-band point and the line crosses itself, as a long stroke on this board must); the
+  median of the 20 steps reaching each size, and the bytes that step allocates
+  (\`GC.GetAllocatedBytesForCurrentThread\`). Bare: a bare Aether world with a kinematic sensor body of
+  one quad per segment, which loses its last quad, gains the two quads that step makes, and steps.
+- Release: the finish (\`makeLinePhysics\`, the layer change and its sync) and the first physics step
+  after it, then the second and third steps. Bare: the same finished pieces made on a dynamic body in
+  a bare copy of the world taken before the finish, stepped the same way. Strokes: 500 and 2,000
+  points on circles, and an 8,000-point scribble of straight runs to and fro that crosses itself.
+  Median of 5 after one warm-up round.
 - Frames: 180 headless frames at 60 per second of level 2 while a finished 2000-point zigzag stroke
-  falls 1.2 units, breaks both eggs and comes to rest; "bare step" steps a copy of the physics world
-  taken at the start (the copy's eggs never break, so it keeps more contacts than the game does
-  after the break, which puts the ratio below 1). One unmeasured run first takes the first-use costs.
+  falls, breaks both eggs and comes to rest; bare: a copy of the physics world stepped as often.
 
 \`\`\`
 ${out}

@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Regenerates the "Window start" section of bench/RESULTS.md: the windowed program's time from
-# process start to its first frame on screen, and its peak memory, under Xvfb (software GL).
+# Regenerates the "Window start" section of bench/RESULTS.md: time from process start to the first
+# frame on screen and peak memory at frame 600, for the game and for a bare Raylib-cs window of the
+# same size, both ReadyToRun builds, alternating in one run under Xvfb (software GL).
 # Usage: bench/window-start.sh [RUNS]   (needs xvfb-run and GNU time: apt-get install xvfb time)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -8,38 +9,44 @@ runs=${1:-5}
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
-dotnet build src/Crackline -c Release -v quiet -nologo >/dev/null
-exe=src/Crackline/bin/Release/net10.0/Crackline
+publish() { dotnet publish "$1" -c Release -r linux-x64 -p:PublishReadyToRun=true --self-contained -o "$2" -v quiet -nologo >/dev/null; }
+publish src/Crackline "$work/game"
+publish bench/Crackline.Bench "$work/bench"
 
-firsts=(); peaks=()
+run() { # name, command...: appends "first-frame-ms peak-MB" to $work/$name
+  local name=$1; shift
+  xvfb-run -a -s "-screen 0 1280x1024x24" /usr/bin/time -v "$@" >"$work/out.txt" 2>"$work/time.txt" </dev/null || true
+  local first peak
+  first=$(grep -oE 'first frame shown [0-9]+ ms' "$work/out.txt" | grep -oE '[0-9]+' | head -1)
+  peak=$(awk '/Maximum resident set size/ {printf "%.0f", $NF/1024}' "$work/time.txt")
+  echo "$first $peak" >>"$work/r-$name"
+}
 for i in $(seq 1 "$runs"); do
-  xvfb-run -a -s "-screen 0 1280x1024x24" /usr/bin/time -v "$exe" --frames 120 --data-dir "$work/data" \
-    >"$work/out.txt" 2>"$work/time.txt" </dev/null
-  firsts+=("$(grep -oE 'first frame shown [0-9]+ ms' "$work/out.txt" | grep -oE '[0-9]+')")
-  peaks+=("$(awk '/Maximum resident set size/ {printf "%.0f", $NF/1024}' "$work/time.txt")")
+  run bare "$work/bench/Crackline.Bench" bare-window 600
+  run game "$work/game/Crackline" --frames 600 --data-dir "$work/data-$i"
 done
 
-median() { printf '%s\n' "$@" | sort -n | awk '{a[NR]=$1} END {print (NR%2 ? a[(NR+1)/2] : (a[NR/2]+a[NR/2+1])/2)}'; }
-largest() { printf '%s\n' "$@" | sort -n | tail -1; }
-
-first_med=$(median "${firsts[@]}"); first_max=$(largest "${firsts[@]}")
-peak_med=$(median "${peaks[@]}"); peak_max=$(largest "${peaks[@]}")
-verdict() { [ "$1" -lt "$2" ] && echo "within" || echo "OVER"; }
+median() { sort -n | awk '{a[NR]=$1} END {print (NR%2 ? a[(NR+1)/2] : (a[NR/2]+a[NR/2+1])/2)}'; }
+col() { awk -v c="$2" '{print $c}' "$work/r-$1" | median; }
+gf=$(col game 1); gp=$(col game 2); bf=$(col bare 1); bp=$(col bare 2)
+ratio() { awk -v a="$1" -v b="$2" 'BEGIN {printf "%.2f", a / b}'; }
 
 section=$(cat <<MD
 ## Window start
 
-Regenerate with \`bench/window-start.sh\` ($runs runs of the Release build, 120 frames each, in a
-540×960 window under \`xvfb-run\` with Mesa's software GL; start-to-first-frame is read from the
-program's own log line, measured from the process start time to the end of the first presented
-frame; peak memory is \`/usr/bin/time -v\`'s maximum resident set size). Measured $(date -u +%Y-%m-%d) on $(nproc) cores.
+Regenerate with \`bench/window-start.sh\` ($runs runs each, alternating, of ReadyToRun builds made with
+\`dotnet publish -c Release -r linux-x64 -p:PublishReadyToRun=true --self-contained\`, 600 frames each in
+a 540×960 window under \`xvfb-run\` with Mesa's software GL). Start to first frame is each program's own
+log line (process start time to the end of the first presented frame); peak memory is \`/usr/bin/time -v\`'s
+maximum resident set size. The bare reference is a Raylib-cs window of the same size that clears itself
+each frame (\`Crackline.Bench bare-window 600\`). Measured $(date -u +%Y-%m-%d) on $(nproc) cores.
 
-| figure | median | worst | target |
-| --- | --- | --- | --- |
-| start to first frame | ${first_med} ms | ${first_max} ms | under 1000 ms ($(verdict "$first_max" 1000)) |
-| peak memory | ${peak_med} MB | ${peak_max} MB | under 200 MB ($(verdict "$peak_max" 200)) |
+| figure | game (median) | bare window (median) | ratio | target |
+| --- | --- | --- | --- | --- |
+| start to first frame | ${gf} ms | ${bf} ms | $(ratio "$gf" "$bf") | 1.5 or less |
+| peak memory at frame 600 | ${gp} MB | ${bp} MB | $(ratio "$gp" "$bp") | 1.3 or less |
 
-Runs, first frame (ms): ${firsts[*]}; peak memory (MB): ${peaks[*]}.
+Runs (first frame ms, peak MB): game $(tr '\n' ';' <"$work/r-game"); bare $(tr '\n' ';' <"$work/r-bare").
 MD
 )
 

@@ -9,16 +9,18 @@ using Crackline.Game.Data;
 using Crackline.Game.Feedback;
 using Crackline.Game.Drawing;
 using Crackline.Game.Level;
+using Crackline.Game.Play;
 using Crackline.Game.Scenes;
 
 namespace Crackline.Bench.Game;
 
 /// <summary>
-/// The stroke's costs in the real game scene, each beside the bare physics work it contains:
-/// (a) one in-band point as the stroke grows, against rebuilding its collider alone;
-/// (b) the finish (makeLinePhysics with its collider), against making the same dynamic collider alone;
-/// (c) whole headless frames while a 2000-point stroke falls among a level's bodies, against
-/// stepping a bare copy of that physics world.
+/// The stroke's costs in the real game scene, each beside bare Aether doing the same work in the
+/// same run: (a) one in-band drawing step as the stroke grows, against a bare body losing its last
+/// piece and gaining the two that step makes, with the bytes allocated per step; (b) the release
+/// (the finish and the first physics step after it, then two more steps), against making the
+/// same pieces on a bare body and stepping a bare copy of the world; (c) whole headless frames
+/// while a 2000-point stroke falls among a level's bodies, against stepping a bare copy.
 /// </summary>
 internal static class StrokeBench
 {
@@ -27,13 +29,46 @@ internal static class StrokeBench
     public static void Run(string[] args)
     {
         var content = GameContent.Load(Path.Combine(AppContext.BaseDirectory, "assets"));
-        Console.WriteLine("stroke: in-band point (median of the 20 points reaching each size)");
-        InBandPoints(content, new[] { 100, 1000, 2000 });
-        Console.WriteLine("stroke: finish (median of 8 after a warm-up)");
-        foreach (int n in new[] { 1000, 2000 }) Finish(content, n);
+        Console.WriteLine("stroke: in-band drawing step (median of the 20 steps reaching each size; bytes allocated per step, median)");
+        DrawingSteps(content, new[] { 250, 1000, 2000, 4000, 8000 });
+        Console.WriteLine("stroke: release (median of 5 after a warm-up): finish + first step, then steps 2 and 3");
+        var small = Release(content, Loops(500, 1.3f), "500-point stroke");
+        Release(content, Loops(2000, 1.3f), "2000-point stroke");
+        var big = Release(content, Scribble(8000), "8000-point self-crossing scribble");
+        Console.WriteLine(string.Format(Inv, "  release of the 8000-point scribble / release of the 500-point stroke: {0:0.00}  (target 3 or less)", big / small));
+        Console.WriteLine("stroke: whole headless plays of level 8, wall time (median of 3): the stored solution against scribbles that used to stall");
+        Plays(content);
         Console.WriteLine("stroke: frames while a 2000-point stroke falls among level 2's bodies, breaks its eggs and comes to rest (180 frames, after one unmeasured run)");
         FallingFrames(content, 2000, report: false);
         FallingFrames(content, 2000, report: true);
+    }
+
+    // Circles drawn over and over, one spacing (0.11) a point: every step is an in-band point.
+    internal static List<Vector2> Loops(int count, float radius, float wobble = 0.3f)
+    {
+        var points = new List<Vector2>(count);
+        float angle = 0;
+        for (int i = 0; i < count; i++)
+        {
+            float r = radius + wobble * MathF.Sin(angle * 0.37f);
+            points.Add(new Vector2(r * MathF.Cos(angle), 2.2f + r * MathF.Sin(angle)));
+            angle += 0.11f / r;
+        }
+        return points;
+    }
+
+    // Jagged and self-crossing: long strokes to and fro across the upper board, one spacing a point.
+    private static List<Vector2> Scribble(int count)
+    {
+        var random = new Random(5);
+        var points = new List<Vector2>(count) { new(0, 2.2f) };
+        var target = points[0];
+        while (points.Count < count)
+        {
+            if (Vector2.Distance(points[^1], target) < 0.12f) target = new Vector2((float)(random.NextDouble() * 4.6 - 2.3), (float)(random.NextDouble() * 3.4 + 0.6));
+            points.Add(points[^1] + Vector2.Normalize(target - points[^1]) * 0.1f);
+        }
+        return points;
     }
 
     // A zigzag of evenly spaced points (rows one spacing apart unless given) filling the board's upper part, so strokes of 2000 points fit.
@@ -62,12 +97,11 @@ internal static class StrokeBench
 
     private static DrawingManager Drawing => LevelManager.Instance!.drawingManager!;
 
-    private static void InBandPoints(GameContent content, int[] sizes)
+    private static void DrawingSteps(GameContent content, int[] sizes)
     {
         using var host = Level(content, 0);
         var drawing = Drawing;
-        float spacing = drawing.verticesDistance + 0.01f;
-        var path = Zigzag(sizes.Max() + 1, spacing);
+        var path = Loops(sizes.Max() + 1, 1.3f);
         var pointer = drawing.mousePointer!.Transform;
         pointer.Position = new Vector3(path[0], 0);
         drawing.prepareDraw();
@@ -77,44 +111,103 @@ internal static class StrokeBench
         drawing.newVerticies[0] = drawing.newVerticies_[0] = path[0];
         drawing.pathLineRenderer!.SetPosition(0, new Vector3(path[0], 0));
         var world = PhysicsWorld.Current!;
-        // The same outline built alone, far off the board so the stroke's own checks never meet it.
-        var scratch = new GameObject("Scratch");
-        scratch.Transform.Position = new Vector3(1000f, 0, 0);
-        scratch.AddComponent<Rigidbody2D>().BodyType = RigidbodyType2D.Kinematic;
-        var bare = scratch.AddComponent<PolygonCollider2D>();
-        bare.IsTrigger = true;
-        var (points, rebuilds) = (new Dictionary<int, List<double>>(), new Dictionary<int, List<double>>());
+        var (steps, bytes, bare) = (new Dictionary<int, List<double>>(), new Dictionary<int, List<double>>(), new Dictionary<int, double>());
         var watch = new Stopwatch();
         for (int i = 1; i <= sizes.Max(); i++)
         {
             pointer.Position = new Vector3(path[i], 0);
+            long before = GC.GetAllocatedBytesForCurrentThread();
             watch.Restart();
             drawing.DrawVisibleLine();
             world.Sync();
-            double point = watch.Elapsed.TotalMilliseconds;
+            double step = watch.Elapsed.TotalMilliseconds;
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             int size = sizes.FirstOrDefault(s => i > s - 20 && i <= s);
             if (size == 0) continue;
-            watch.Restart();
-            bare.SetPath(0, drawing.newVerticies2);
-            world.Sync();
-            double rebuild = watch.Elapsed.TotalMilliseconds;
-            (points.TryGetValue(size, out var p) ? p : points[size] = new()).Add(point);
-            (rebuilds.TryGetValue(size, out var r) ? r : rebuilds[size] = new()).Add(rebuild);
+            (steps.TryGetValue(size, out var p) ? p : steps[size] = new()).Add(step);
+            (bytes.TryGetValue(size, out var b) ? b : bytes[size] = new()).Add(allocated);
+            if (i == size) bare[size] = BareGrowth(drawing.newVerticies);
         }
         if (drawing.newVerticies.Count != sizes.Max() + 1) throw new InvalidOperationException($"the stroke took {drawing.newVerticies.Count} points, not {sizes.Max() + 1}");
         foreach (int size in sizes)
         {
-            double p = Median(points[size]), r = Median(rebuilds[size]);
-            Console.WriteLine(string.Format(Inv, "  {0,4} points: {1:0.000} ms per point, collider rebuild alone {2:0.000} ms, ratio {3:0.00}  (target under 2 ms at 2000)",
-                size, p, r, p / r));
+            double p = Median(steps[size]);
+            Console.WriteLine(string.Format(Inv, "  {0,4} points: {1:0.000} ms a step, {2:0} bytes a step; bare Aether, the same change to a body of {0} pieces: {3:0.000} ms; ratio {4:0.0}",
+                size, p, Median(bytes[size]), bare[size], p / bare[size]));
+        }
+        Console.WriteLine(string.Format(Inv, "  step at {0} points / step at {1} points: {2:0.00}  (target 2 or less)", sizes.Max(), sizes.Min(), Median(steps[sizes.Max()]) / Median(steps[sizes.Min()])));
+    }
+
+    // A bare kinematic sensor body with one quad per segment, made to grow as one in-band point grows the stroke.
+    private static double BareGrowth(IReadOnlyList<Vector2> centre)
+    {
+        var world = new nkast.Aether.Physics2D.Dynamics.World(new nkast.Aether.Physics2D.Common.Vector2(0, -9.81f));
+        var body = world.CreateBody(nkast.Aether.Physics2D.Common.Vector2.Zero, 0, nkast.Aether.Physics2D.Dynamics.BodyType.Kinematic);
+        var quads = BandOutline.Quads(centre, 0.12f);
+        foreach (var q in quads.Take(quads.Count - 2)) body.CreateFixture(q(0)).IsSensor = true;
+        world.Step(0.02f);
+        var times = new List<double>();
+        var watch = new Stopwatch();
+        for (int round = 0; round < 21; round++)
+        {
+            watch.Restart();
+            body.Remove(body.FixtureList[body.FixtureList.Count - 1]);
+            body.CreateFixture(quads[^2](0)).IsSensor = true;
+            body.CreateFixture(quads[^1](0)).IsSensor = true;
+            world.Step(0.02f);
+            times.Add(watch.Elapsed.TotalMilliseconds);
+            body.Remove(body.FixtureList[body.FixtureList.Count - 1]);
+        }
+        return Median(times);
+    }
+
+    private static void Plays(GameContent content)
+    {
+        double Play(Func<LevelScript> script)
+        {
+            var times = new List<double>();
+            for (int round = 0; round < 3; round++)
+            {
+                using var host = Level(content, 7);
+                var watch = Stopwatch.StartNew();
+                PlaySession.Run(host, script());
+                times.Add(watch.Elapsed.TotalMilliseconds);
+            }
+            return Median(times);
+        }
+        double solution = Play(() => LevelScript.Solution(content.Levels[7]));
+        foreach (var (name, speed, seed) in new[] { ("a 10-second scribble across the board (40-120 px a frame)", 50f, 11), ("another, through the walls", 50f, 5) })
+        {
+            double scribble = Play(() => LevelScript.Stroke(Jumps(new Random(seed), 150), speed));
+            Console.WriteLine(string.Format(Inv, "  {0}: {1:0} ms; the solution {2:0} ms; ratio {3:0.00}  (target 4 or less)", name, scribble, solution, scribble / solution));
         }
     }
 
-    private static void Finish(GameContent content, int count)
+    private static IEnumerable<Vector2> Jumps(Random random, int count)
     {
-        var (finish, bare) = (new List<double>(), new List<double>());
-        var path = Zigzag(count - 1, DrawingManager.FallbackVerticesDistance);
-        for (int round = 0; round < 9; round++)
+        yield return new Vector2(0, 0.5f);
+        for (int i = 0; i < count; i++) yield return new Vector2((float)(random.NextDouble() * 5 - 2.5), (float)(random.NextDouble() * 8 - 4));
+    }
+
+    // The finish and the first step into one list, the next two steps (each) into the other.
+    private static void Timed(Action finish, Action step, List<double> release, List<double> later)
+    {
+        var watch = Stopwatch.StartNew();
+        finish();
+        step();
+        release.Add(watch.Elapsed.TotalMilliseconds);
+        watch.Restart();
+        step();
+        step();
+        later.Add(watch.Elapsed.TotalMilliseconds / 2);
+    }
+
+    // Returns the release (finish and first step) in milliseconds.
+    private static double Release(GameContent content, List<Vector2> path, string name)
+    {
+        var (release, later, bareRelease, bareLater) = (new List<double>(), new List<double>(), new List<double>(), new List<double>());
+        int pieces = 0;
+        for (int round = 0; round < 6; round++)
         {
             using var host = Level(content, 0);
             var drawing = Drawing;
@@ -124,28 +217,33 @@ internal static class StrokeBench
             drawing.newVerticies.AddRange(path);
             drawing.mousePointer.Transform.Position = new Vector3(path[^1] + new Vector2(0.1f, 0), 0);
             var world = PhysicsWorld.Current!;
+            var before = PhysicsBench.CloneWorld(world.World);
             world.Sync();
             Settle();
-            var watch = Stopwatch.StartNew();
-            drawing.makeLinePhysics();
-            world.Sync();
-            finish.Add(watch.Elapsed.TotalMilliseconds);
+            Timed(() =>
+            {
+                drawing.makeLinePhysics();
+                drawing.clone!.Layer = Layers.NameToLayer("Drawing");
+                world.Sync();
+            }, () => world.OnFixedStep(Time.FixedDeltaTime), release, later);
+            pieces = drawing.pathPolygonCollider!.PieceCount;
 
-            var scratch = new GameObject("Scratch");
-            scratch.Transform.Position = new Vector3(1000f, 0, 0);
-            var body = scratch.AddComponent<Rigidbody2D>();
-            body.BodyType = RigidbodyType2D.Kinematic;
-            var collider = scratch.AddComponent<PolygonCollider2D>();
-            world.Sync();
+            // bare: the same pieces made on a body of a bare copy of the world, then the same steps
+            var shapes = world.World.BodyList.First(b => b.Tag is Rigidbody2D rb && rb == drawing.pathRigidbody).FixtureList.Select(f => f.Shape.Clone()).ToList();
+            var stroke = drawing.pathRigidbody!;
             Settle();
-            watch.Restart();
-            collider.SetPath(0, drawing.newVerticies2);
-            body.BodyType = RigidbodyType2D.Dynamic;
-            world.Sync();
-            bare.Add(watch.Elapsed.TotalMilliseconds);
+            Timed(() =>
+            {
+                var body = before.CreateBody(nkast.Aether.Physics2D.Common.Vector2.Zero, 0, nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic);
+                foreach (var shape in shapes) body.CreateFixture(shape);
+                body.Mass = stroke.Mass;
+            }, () => before.Step(Time.FixedDeltaTime), bareRelease, bareLater);
         }
-        double f = Median(finish.Skip(1).ToList()), b = Median(bare.Skip(1).ToList());
-        Console.WriteLine(string.Format(Inv, "  {0,4} points: finish {1:0.00} ms, dynamic collider alone {2:0.00} ms, ratio {3:0.00}  (target under 5 ms at 1000)", count, f, b, f / b));
+        double r = Median(release.Skip(1).ToList()), l = Median(later.Skip(1).ToList());
+        double br = Median(bareRelease.Skip(1).ToList()), bl = Median(bareLater.Skip(1).ToList());
+        Console.WriteLine(string.Format(Inv, "  {0} ({1} pieces): release {2:0.00} ms, steps 2-3 {3:0.00} ms each; bare Aether, the same pieces made and stepped: {4:0.00} ms, {5:0.00} ms; ratios {6:0.00}, {7:0.00}",
+            name, pieces, r, l, br, bl, r / br, l / bl));
+        return r;
     }
 
     private static void FallingFrames(GameContent content, int count, bool report)

@@ -19,4 +19,13 @@ internal static class BandOutline
         }
         return BandLayout.Outline(centre, width);
     }
+
+    /// <summary>One convex quad per segment of a line of the given width, each made on demand with a density.</summary>
+    public static List<Func<float, nkast.Aether.Physics2D.Collision.Shapes.PolygonShape>> Quads(IReadOnlyList<Vector2> centre, float width)
+    {
+        var pieces = new List<Vector2[]>();
+        BandLayout.Quads(BandLayout.Outline(centre, width), 0, pieces);
+        return pieces.Select(p => (Func<float, nkast.Aether.Physics2D.Collision.Shapes.PolygonShape>)(density =>
+            new(new nkast.Aether.Physics2D.Common.Vertices(p.Select(v => new nkast.Aether.Physics2D.Common.Vector2(v.X, v.Y))), density))).ToList();
+    }
 }

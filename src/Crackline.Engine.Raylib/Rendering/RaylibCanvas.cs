@@ -13,6 +13,7 @@ internal sealed class RaylibCanvas : IDisposable
 {
     private readonly List<Vector2> _stripVertices = new();
     private readonly List<EngineColor> _stripColors = new();
+    private Vector2[] _stripBuffer = Array.Empty<Vector2>();
     private readonly List<Vector2> _fan = new();
 
     public RaylibCanvas(string assetsDirectory)
@@ -88,13 +89,20 @@ internal sealed class RaylibCanvas : IDisposable
     public void Line(ReadOnlySpan<LineVertex> points, Vector2 offset)
     {
         LineStrip.Build(points, _stripVertices, _stripColors);
-        for (int i = 0; i + 3 < _stripVertices.Count; i += 2)
+        if (OneColour()) { UniformStrip(offset); return; }
+        // one batch of triangles per stretch of segments: a long line is a few draw calls, not one per segment
+        const int SegmentsPerBatch = 512;
+        for (int start = 0; start + 3 < _stripVertices.Count; start += 2 * SegmentsPerBatch)
         {
-            Rlgl.CheckRenderBatchLimit(6);
+            int end = Math.Min(_stripVertices.Count - 3, start + 2 * SegmentsPerBatch);
+            Rlgl.CheckRenderBatchLimit(6 * ((end - start) / 2 + 1));
             Rlgl.Begin(DrawMode.Triangles);
-            // the window turns face culling off, so the winding does not matter
-            Vertex(i); Vertex(i + 1); Vertex(i + 2);
-            Vertex(i + 2); Vertex(i + 1); Vertex(i + 3);
+            for (int i = start; i < end; i += 2)
+            {
+                // the window turns face culling off, so the winding does not matter
+                Vertex(i); Vertex(i + 1); Vertex(i + 2);
+                Vertex(i + 2); Vertex(i + 1); Vertex(i + 3);
+            }
             Rlgl.End();
         }
 
@@ -103,6 +111,29 @@ internal sealed class RaylibCanvas : IDisposable
             var c = ToNative(_stripColors[i]);
             Rlgl.Color4ub(c.R, c.G, c.B, c.A);
             Rlgl.Vertex2f(_stripVertices[i].X + offset.X, _stripVertices[i].Y + offset.Y);
+        }
+    }
+
+    private bool OneColour()
+    {
+        for (int i = 1; i < _stripColors.Count; i++)
+            if (_stripColors[i] != _stripColors[0]) return false;
+        return _stripColors.Count > 0;
+    }
+
+    // A line of one colour goes to Raylib as triangle strips in a few calls, not two calls a vertex.
+    private unsafe void UniformStrip(Vector2 offset)
+    {
+        const int VerticesPerCall = 4096;
+        int count = _stripVertices.Count;
+        if (_stripBuffer.Length < count) _stripBuffer = new Vector2[count * 2];
+        for (int i = 0; i < count; i++) _stripBuffer[i] = _stripVertices[i] + offset;
+        var colour = ToNative(_stripColors[0]);
+        fixed (Vector2* all = _stripBuffer)
+        {
+            // each call starts where the last ended (strips share their last pair), at an even vertex so the faces stay as they are
+            for (int start = 0; start + 3 < count; start += VerticesPerCall - 2)
+                DrawTriangleStrip(all + start, Math.Min(VerticesPerCall, count - start), colour);
         }
     }
 

@@ -11,25 +11,30 @@ namespace Crackline.Engine.Raylib.Rendering;
 /// </summary>
 internal sealed class SpriteTextures : IDisposable
 {
-    private readonly Dictionary<(Sprite Sprite, int PixelsPerUnit), Texture2D> _textures = new();
+    private readonly Dictionary<(Sprite Sprite, float PixelsPerUnit), Texture2D> _textures = new();
 
     public int Count => _textures.Count;
 
     /// <summary>The sprite's texture for drawing at about <paramref name="pixelsPerUnit"/> window pixels per world unit.</summary>
     public Texture2D For(Sprite sprite, float pixelsPerUnit)
     {
-        int bucket = Bucket(pixelsPerUnit);
+        float bucket = Bucket(pixelsPerUnit, MathF.Max(sprite.Size.X, sprite.Size.Y));
         if (_textures.TryGetValue((sprite, bucket), out var texture)) return texture;
         texture = Upload(SpriteRaster.Render(sprite, bucket));
         _textures[(sprite, bucket)] = texture;
         return texture;
     }
 
-    /// <summary>The next power of two at or above the wanted density (at least 8).</summary>
-    internal static int Bucket(float pixelsPerUnit)
+    /// <summary>
+    /// The next power of two at or above the wanted density, fractions included, and enough for 8
+    /// pixels along the sprite's longest side: a UI sprite measured in hundreds of units is
+    /// rasterized at its drawn size, not eight times over (slow to make and to sample).
+    /// </summary>
+    internal static float Bucket(float pixelsPerUnit, float longestSide = 1f)
     {
-        int b = 8;
-        while (b < pixelsPerUnit && b < 4096) b *= 2;
+        float wanted = MathF.Max(pixelsPerUnit, 8f / MathF.Max(longestSide, 1e-3f));
+        float b = 1f / 1024;
+        while (b < wanted && b < 4096) b *= 2;
         return b;
     }
 

@@ -79,8 +79,9 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IDisposable
             else host.Resume(PauseReason.Minimized);
         }
 
-        // no frame runs while paused, so keep hearing the window here (the last frame stays on screen)
-        if (host.IsPaused)
+        // no frame runs while in the background, so keep hearing the window here; a full-screen ad draws its own
+        // frames, at the window's rate
+        if (host.IsPaused && !Crackline.Engine.Sdk.AppFocus.IsCovered)
         {
             PollInputEvents();
             WaitTime(1.0 / 30);

@@ -21,6 +21,12 @@ public static class Physics2D
         }
     }
 
+    /// <summary>Contacts the world holds now, touching or only near; for diagnostics and tests.</summary>
+    public static int ContactCount => PhysicsWorld.Current?.World.ContactCount ?? 0;
+
+    /// <summary>Time-of-impact computations the physics library has made in this process; for diagnostics and tests.</summary>
+    public static int TimeOfImpactCalls => nkast.Aether.Physics2D.Collision.TimeOfImpact.TOICalls;
+
     /// <summary>
     /// The nearest hit along the ray within <paramref name="distance"/> world units, including a
     /// collider the origin lies in (at distance 0). A zero direction is a point query: the newest

@@ -26,6 +26,9 @@ internal sealed class PhysicsWorld : IEngineSystem
     private readonly List<(Rigidbody2D Body, AVector2 Velocity, float Angular)> _moveRestores = new();
     private readonly ContactReporter _contacts;
     private readonly ColliderClicks _clicks;
+    private readonly List<nkast.Aether.Physics2D.Dynamics.Contacts.Contact> _skippedContinuous = new();
+    private readonly HashSet<Body> _sweptThisStep = new();
+    private float _stepSeconds;
     private bool _hostsDirty;
 
     public PhysicsWorld()
@@ -33,6 +36,7 @@ internal sealed class PhysicsWorld : IEngineSystem
         World = new World(Physics2D.Gravity.ToAether());
         _ground = World.CreateBody(AVector2.Zero, 0, BodyType.Static);
         _contacts = new ContactReporter(World);
+        World.ContactManager.PostSolve += SkipContinuousWhileTouching;
         Queries = new WorldQueries(World);
         _clicks = new ColliderClicks(this);
         _current = this;
@@ -51,7 +55,12 @@ internal sealed class PhysicsWorld : IEngineSystem
     {
         Sync();
         BeforeStep(deltaSeconds);
+        _stepSeconds = deltaSeconds;
         World.Step(deltaSeconds);
+        // the skip lasts for the continuous pass only; the contact is as real as ever
+        foreach (var contact in _skippedContinuous) contact.Enabled = true;
+        _skippedContinuous.Clear();
+        _sweptThisStep.Clear();
         AfterStep();
         _contacts.Collect(World);
         foreach (var fragment in _fragments) fragment.Step(deltaSeconds);
@@ -158,15 +167,28 @@ internal sealed class PhysicsWorld : IEngineSystem
         c.ShapeDirty = true;
     }
 
+    // Past this many pieces, replacing all of a body's only collider makes a fresh body: the physics
+    // library finds each removed piece by a linear search and, on a dynamic body, recomputes the
+    // mass after each, which grows with the square of the count.
+    private const int FreshBodyAbove = 32;
+
     private void Rebuild(Collider2D c, (int, Vector3) key)
     {
         ResolveHost(c);
+        if (c.Host is { Body: not null } whole && c.StableShapePrefix == 0 && c.Fixtures.Count > FreshBodyAbove && whole.Colliders.Count == 1)
+        {
+            RemoveBody(whole);
+            AddBody(whole);
+            ResolveHost(c);
+        }
         key = PoseKeyOf(c);
         var toBody = c.Host is { } host ? TransformMatrices.ToBody(c.Transform, host.Transform) : TransformMatrices.ToWorld(c.Transform);
         var body = c.Host?.Body ?? _ground;
-        bool changed = c.Fixtures.Update(body, c.LocalShapes, toBody, TransformMatrices.MaxStretch(toBody), c.Configure);
+        var shapes = c.LocalShapes;
+        bool changed = c.Fixtures.Update(body, shapes, toBody, TransformMatrices.MaxStretch(toBody), c.Configure, c.StableShapePrefix);
         c.PoseKey = key;
         c.ShapeDirty = false;
+        c.StableShapePrefix = shapes.Count;
         if (changed && c.Host is { } h) h.MassDirty = true;
     }
 
@@ -187,6 +209,45 @@ internal sealed class PhysicsWorld : IEngineSystem
     }
 
     // ---- the step ----
+
+    // Runs after each island's solve, before the continuous pass, which skips disabled contacts.
+    private void SkipContinuousWhileTouching(nkast.Aether.Physics2D.Dynamics.Contacts.Contact contact, nkast.Aether.Physics2D.Dynamics.Contacts.ContactVelocityConstraint impulse)
+    {
+        var a = contact.FixtureA.Body;
+        var b = contact.FixtureB.Body;
+        if (!contact.IsTouching || !contact.Enabled) return;
+        var self = SkipsAgainst(a, b) ? a : SkipsAgainst(b, a) ? b : null;
+        if (self is null) return;
+        Skip(contact);
+        // a body resting on or wedged in walls that moves less than a sliver this step cannot pass through one:
+        // its pieces still apart from the walls skip the pass too, which otherwise repeats for every piece
+        if (_sweptThisStep.Add(self) && Travel(self) < SafeTravel)
+            for (var edge = self.ContactList; edge is not null; edge = edge.Next)
+                if (edge.Contact.Enabled && edge.Other.BodyType == BodyType.Static) Skip(edge.Contact);
+    }
+
+    // World units a body may move in one step without the continuous pass: under half a drawn line's width.
+    private const float SafeTravel = 0.05f;
+
+    private void Skip(nkast.Aether.Physics2D.Dynamics.Contacts.Contact contact)
+    {
+        contact.Enabled = false;
+        _skippedContinuous.Add(contact);
+    }
+
+    // How far any point of the body goes in this step at its present speed and spin.
+    private float Travel(Body body)
+    {
+        float reach = 0;
+        var centre = body.LocalCenter;
+        foreach (var fixture in body.FixtureList)
+            if (fixture.Shape is nkast.Aether.Physics2D.Collision.Shapes.PolygonShape polygon)
+                foreach (var v in polygon.Vertices) reach = MathF.Max(reach, (v - centre).Length());
+        return (body.LinearVelocity.Length() + MathF.Abs(body.AngularVelocity) * reach) * _stepSeconds;
+    }
+
+    private static bool SkipsAgainst(Body self, Body other) =>
+        other.BodyType == BodyType.Static && self.Tag is Rigidbody2D { ContinuousWhileTouching: false };
 
     private void BeforeStep(float dt)
     {

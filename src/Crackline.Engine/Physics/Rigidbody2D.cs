@@ -36,6 +36,14 @@ public sealed class Rigidbody2D : Component
     internal Vector2? PendingMove { get; private set; }
     internal float? PendingRotation { get; private set; }
 
+    /// <summary>
+    /// False: contacts this body already touches against static geometry after a step's solve skip
+    /// that step's continuous (time-of-impact) pass, which the solve has handled; contacts still
+    /// apart keep it, so the body cannot pass through a thin wall. A body of many pieces wedged
+    /// in static geometry otherwise makes that pass repeat for every piece, many times a step.
+    /// </summary>
+    public bool ContinuousWhileTouching { get; set; } = true;
+
     public RigidbodyType2D BodyType
     {
         get => _bodyType;

@@ -32,7 +32,12 @@ public sealed class LineRenderer : Component, IWorldRenderer
     public Color StartColor { get; set; } = Color.White;
     public Color EndColor { get; set; } = Color.White;
     public Material? SharedMaterial { get; set; }
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set { _sortingOrder = value; WorldRenderers.Reorder(this); }
+    }
+    private int _sortingOrder;
 
     protected override void OnEnable() => WorldRenderers.Add(this);
     protected override void OnDisable() => WorldRenderers.Remove(this);

@@ -53,6 +53,11 @@ public partial class DrawingManager
     public float lifeTime = 2f;
 
     private bool _badColourReported;
+    // Points the drawing outline in newVerticies2 was last built for; it grows from there.
+    private int _outlineBuiltFor;
+
+    /// <summary>World units a finished body's merged piece may stick out of the drawn line, on average.</summary>
+    public const float PieceTolerance = 0.01f;
 
     public void StarPrefab()
     {
@@ -82,12 +87,15 @@ public partial class DrawingManager
         newVerticies.Clear();
         newVerticies_.Clear();
         newVerticies2.Clear();
+        _outlineBuiltFor = 0;
         if (pathLineRenderer is not null)
         {
             pathLineRenderer.PositionCount = 1;
             pathLineRenderer.SortingOrder = -10;
             pathLineRenderer.SetPosition(0, new Vector3(p.X, p.Y, p.Z - CameraZ));
         }
+        // the ink starts where the line does, though the first point has no dot
+        if (clone.GetComponent<DotChain>() is { } ink) ink.Lead = new Vector3(p.X, p.Y, p.Z - CameraZ);
         var local = new Vector2(p.X, p.Y) - new Vector2(clone.Transform.Position.X, clone.Transform.Position.Y);
         newVerticies.Add(local);
         newVerticies_.Add(local);
@@ -111,10 +119,14 @@ public partial class DrawingManager
         AudioManager.instance?.StartDrawSfx();
         newVerticies_.Add(new Vector2(p.X, p.Y));
         newVerticies.Add(new Vector2(p.X, p.Y));
-        colliderAngle = StrokeOutline.BuildDrawing(newVerticies, widthStart, widthEnd, newVerticies2, colliderAngle);
+        int builtFor = newVerticies2.Count == 2 * _outlineBuiltFor ? _outlineBuiltFor : 0;
+        colliderAngle = StrokeOutline.ExtendDrawing(newVerticies, builtFor, widthStart, widthEnd, newVerticies2, colliderAngle);
+        _outlineBuiltFor = newVerticies.Count;
         if (pathPolygonCollider is not null)
         {
-            pathPolygonCollider.SetPath(0, newVerticies2);
+            // pairs before the previous newest point did not move
+            if (widthStart == widthEnd && builtFor >= 2) pathPolygonCollider.SetGrownBand(newVerticies2, builtFor - 1);
+            else pathPolygonCollider.SetPath(0, newVerticies2);
             pathPolygonCollider.SharedMaterial = material;
         }
     }
@@ -173,8 +185,11 @@ public partial class DrawingManager
         newVerticies.Add(new Vector2(p.X, p.Y));
         int n = newVerticies.Count;
         colliderAngle = StrokeOutline.BuildFinished(newVerticies, widthStart, widthEnd, newVerticies2, colliderAngle);
+        _outlineBuiltFor = 0;
         if (pathPolygonCollider is not null)
         {
+            // far fewer pieces than segments: the step cost of a long or scribbled body stays low
+            pathPolygonCollider.MergeTolerance = PieceTolerance;
             pathPolygonCollider.SetPath(0, newVerticies2);
             pathPolygonCollider.SharedMaterial = material;
         }
@@ -189,6 +204,8 @@ public partial class DrawingManager
             massCenterClone.Transform.SetParent(clone.Transform, true);
             massCenterClone.Transform.LocalPosition = new Vector3(centerOfMass, 0);
         }
+        // a scribble wedged in walls would otherwise repeat the time-of-impact pass for every piece
+        pathRigidbody.ContinuousWhileTouching = false;
         pathRigidbody.BodyType = RigidbodyType2D.Dynamic;
     }
 

@@ -42,8 +42,10 @@ public sealed class StrokeGhost : Behaviour
         // Copied while it grows: the finished body moves away from where it was drawn.
         if (drawingNow && drawing.newVerticies.Count != _drawn.Count)
         {
-            _drawn.Clear();
-            _drawn.AddRange(drawing.newVerticies);
+            // only the new end is copied, so a long stroke costs no more a frame than a short one
+            var points = drawing.newVerticies;
+            if (points.Count < _drawn.Count || (_drawn.Count > 0 && points[0] != _drawn[0])) _drawn.Clear();
+            for (int i = _drawn.Count; i < points.Count; i++) _drawn.Add(points[i]);
         }
         if (!_recorded && LevelManager.Instance is { calculateGameTime: true } && _drawn.Count >= 2)
         {

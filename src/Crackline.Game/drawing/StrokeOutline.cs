@@ -44,6 +44,31 @@ public static class StrokeOutline
     }
 
     /// <summary>
+    /// The drawing form grown from the first <paramref name="builtFor"/> points (which
+    /// <paramref name="outline"/> holds) to all of them. With one width along the line only the
+    /// pairs from the previous newest point on move, so this costs the same at any length and
+    /// equals <see cref="BuildDrawing"/>; when the widths differ every pair moves with the ramp
+    /// and it rebuilds the whole outline.
+    /// </summary>
+    public static float ExtendDrawing(IReadOnlyList<Vector2> points, int builtFor, float widthStart, float widthEnd, List<Vector2> outline, float lastAngle)
+    {
+        int n = points.Count;
+        if (widthStart != widthEnd || builtFor < 1 || builtFor > n || outline.Count != 2 * builtFor)
+            return BuildDrawing(points, widthStart, widthEnd, outline, lastAngle);
+        int added = n - builtFor;
+        outline.RemoveAt(outline.Count - 1);
+        for (int k = 0; k < added; k++) outline.Insert(0, default);
+        for (int i = builtFor - 1; i < n; i++)
+        {
+            lastAngle = Angle(points[i], i + 1 < n ? points[i + 1] : points[n - 1]);
+            var offset = new Vector2(MathF.Cos(lastAngle), MathF.Sin(lastAngle)) * HalfWidth(i, n + 1, widthStart, widthEnd);
+            outline[n - 1 - i] = points[i] - offset;
+            outline.Add(points[i] + offset);
+        }
+        return lastAngle;
+    }
+
+    /// <summary>
     /// Finished form over N points: the last pair takes the previous segment's angle and the final
     /// point gets no pair of its own.
     /// </summary>

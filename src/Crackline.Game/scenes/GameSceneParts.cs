@@ -139,6 +139,8 @@ public static class GameSceneParts
         path.Layer = OnDrawLayer;
         var line = path.AddComponent<LineRenderer>();
         line.PositionCount = 2;
+        // the dots read as one marker line drawn in one go, over the line renderer
+        path.AddComponent<DotChain>().SortingOrder = 5;
         path.AddComponent<PolygonCollider2D>();
         path.AddComponent<EdgeCollider2D>();
         var rb = path.AddComponent<Rigidbody2D>();

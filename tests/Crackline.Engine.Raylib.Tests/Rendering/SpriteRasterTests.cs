@@ -105,10 +105,13 @@ public class SpriteRasterTests
         Assert.Throws<ArgumentException>(() => SpriteRaster.Render(Sprite.Circle("c", 1, Fill), ppu));
 
     [Theory]
-    [InlineData(1f, 8)]
-    [InlineData(8f, 8)]
-    [InlineData(9f, 16)]
-    [InlineData(96f, 128)]
-    public void Texture_densities_come_in_powers_of_two(float wanted, int bucket) =>
-        Assert.Equal(bucket, SpriteTextures.Bucket(wanted));
+    [InlineData(1f, 1f, 8f)]
+    [InlineData(8f, 1f, 8f)]
+    [InlineData(9f, 1f, 16f)]
+    [InlineData(96f, 1f, 128f)]
+    // a UI sprite 100 units across drawn at 76 pixels: one pixel a unit, not eight
+    [InlineData(0.76f, 100f, 1f)]
+    [InlineData(0.2f, 100f, 0.25f)]
+    public void Texture_densities_come_in_powers_of_two(float wanted, float longestSide, float bucket) =>
+        Assert.Equal(bucket, SpriteTextures.Bucket(wanted, longestSide));
 }

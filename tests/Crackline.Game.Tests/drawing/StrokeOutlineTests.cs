@@ -23,6 +23,48 @@ public class StrokeOutlineTests
         }
     }
 
+    // headings per point: a hairpin every few points, a steady turn that loops over itself, a run that returns along itself
+    public static TheoryData<string, float, float> GrowingStrokes => new()
+    {
+        { "sharp bends", 0.12f, 0.12f },
+        { "crosses itself", 0.12f, 0.12f },
+        { "doubles back", 0.12f, 0.12f },
+        { "crosses itself", 0.05f, 0.3f },
+    };
+
+    [Theory]
+    [MemberData(nameof(GrowingStrokes))]
+    public void Growing_the_drawing_outline_equals_rebuilding_it(string shape, float widthStart, float widthEnd)
+    {
+        var points = new List<Vector2> { Vector2.Zero };
+        var grown = new List<Vector2>();
+        var rebuilt = new List<Vector2>();
+        float grownAngle = StrokeOutline.BuildDrawing(points, widthStart, widthEnd, grown, 0f);
+        int built = 1;
+        var random = new Random(3);
+        while (points.Count < 150)
+        {
+            // in-band points come one at a time, after gap-filled ones several at once
+            for (int k = random.Next(1, 5); k > 0; k--) points.Add(points[^1] + Step(shape, points.Count) * 0.1f);
+            grownAngle = StrokeOutline.ExtendDrawing(points, built, widthStart, widthEnd, grown, grownAngle);
+            built = points.Count;
+            float rebuiltAngle = StrokeOutline.BuildDrawing(points, widthStart, widthEnd, rebuilt, 0f);
+            Assert.Equal(rebuilt, grown);
+            Assert.Equal(rebuiltAngle, grownAngle);
+        }
+    }
+
+    private static Vector2 Step(string shape, int i)
+    {
+        float heading = shape switch
+        {
+            "sharp bends" => (i / 5) % 2 == 0 ? 0.3f : 2.8f,
+            "crosses itself" => i * 0.17f,
+            _ => i < 60 ? 0f : MathF.PI,
+        };
+        return new Vector2(MathF.Cos(heading), MathF.Sin(heading));
+    }
+
     [Fact]
     public void Drawing_form_displaces_the_newest_pair_along_y()
     {

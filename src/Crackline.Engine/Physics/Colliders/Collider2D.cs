@@ -19,6 +19,7 @@ public abstract class Collider2D : Component
     private Vector2 _offset;
     private float _density = 1f;
     private List<LocalShape>? _localShapes;
+    private float _appliedDensity = float.NaN;
 
     internal FixtureSet Fixtures { get; private set; } = new();
     internal Rigidbody2D? Host { get; set; }
@@ -71,6 +72,16 @@ public abstract class Collider2D : Component
         }
     }
 
+    /// <summary>Convex pieces the collider has in the world now (0 while it is out of it).</summary>
+    public int PieceCount
+    {
+        get
+        {
+            PhysicsWorld.Current?.Sync();
+            return Fixtures.Count;
+        }
+    }
+
     /// <summary>The body this collider moves with, or null for static geometry.</summary>
     public Rigidbody2D? AttachedRigidbody => Host ?? GetComponentInParent<Rigidbody2D>();
 
@@ -100,11 +111,25 @@ public abstract class Collider2D : Component
 
     internal bool ShapeDirty { get; set; } = true;
 
+    /// <summary>How many leading local shapes are unchanged since the fixtures were last built.</summary>
+    internal int StableShapePrefix { get; set; }
+
     private protected abstract void BuildLocalShapes(List<LocalShape> into);
 
     private protected void InvalidateShape()
     {
         _localShapes = null;
+        StableShapePrefix = 0;
+        ShapeDirty = true;
+    }
+
+    /// <summary>Keeps the first <paramref name="keep"/> local shapes and replaces the rest, so only they are rebuilt.</summary>
+    private protected void ReplaceShapesFrom(int keep, int count, Func<int, LocalShape> shape)
+    {
+        if (_localShapes is null || keep > _localShapes.Count) { InvalidateShape(); return; }
+        StableShapePrefix = ShapeDirty ? Math.Min(StableShapePrefix, keep) : keep;
+        _localShapes.RemoveRange(keep, _localShapes.Count - keep);
+        for (int i = 0; i < count; i++) _localShapes.Add(shape(i));
         ShapeDirty = true;
     }
 
@@ -120,8 +145,12 @@ public abstract class Collider2D : Component
 
     internal void SetShapeDensity(float density)
     {
-        for (int i = 0; i < Fixtures.Count; i++)
+        // fixtures before the first one added since the last call already carry the density
+        int from = density == _appliedDensity ? Math.Min(Fixtures.FirstChanged, Fixtures.Count) : 0;
+        for (int i = from; i < Fixtures.Count; i++)
             if (Fixtures[i].Shape.Density != density) Fixtures[i].Shape.Density = density;
+        _appliedDensity = density;
+        Fixtures.FirstChanged = Fixtures.Count;
     }
 
     internal float Area()

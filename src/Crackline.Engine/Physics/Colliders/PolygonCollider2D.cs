@@ -16,6 +16,31 @@ namespace Crackline.Engine.Physics;
 public sealed class PolygonCollider2D : Collider2D
 {
     private List<Vector2[]> _paths = new() { DefaultPath() };
+    private float _mergeTolerance;
+    // Path 0's band quads by segment while it grows at its end; null when path 0 is not such a band.
+    private List<(int Segment, Vector2[] Quad)>? _band;
+    private int _bandSide;
+    // path 0's facing pairs while it grows (plus and minus side, from the start); path 0 itself is
+    // written out from them only when read, so growing copies nothing of the whole line
+    private List<Vector2>? _plus, _minus;
+    private bool _pathStale;
+
+    /// <summary>
+    /// World units a merged piece of a thick-line outline may add outside the line, on average
+    /// along its half perimeter. 0 (the default) cuts one exact quad per segment; above 0,
+    /// consecutive segments are joined into convex pieces of up to eight vertices, far fewer.
+    /// </summary>
+    public float MergeTolerance
+    {
+        get => _mergeTolerance;
+        set
+        {
+            if (!float.IsFinite(value) || value < 0) throw new ArgumentException("merge tolerance must be finite and not negative", nameof(MergeTolerance));
+            if (_mergeTolerance == value) return;
+            _mergeTolerance = value;
+            InvalidateShape();
+        }
+    }
 
     /// <summary>Number of paths; growing adds empty paths, shrinking drops the last ones.</summary>
     public int PathCount
@@ -24,6 +49,7 @@ public sealed class PolygonCollider2D : Collider2D
         set
         {
             if (value < 0) throw new ArgumentException("path count must not be negative", nameof(PathCount));
+            Materialize();
             while (_paths.Count > value) _paths.RemoveAt(_paths.Count - 1);
             while (_paths.Count < value) _paths.Add(Array.Empty<Vector2>());
             InvalidateShape();
@@ -33,12 +59,80 @@ public sealed class PolygonCollider2D : Collider2D
     /// <summary>Path 0, as given.</summary>
     public Vector2[] Points
     {
-        get => _paths.Count > 0 ? (Vector2[])_paths[0].Clone() : Array.Empty<Vector2>();
+        get => _paths.Count > 0 ? (Vector2[])PathAt(0).Clone() : Array.Empty<Vector2>();
         set => SetPath(0, value);
     }
 
     /// <summary>Replaces path <paramref name="index"/> (growing the path count if needed) with a copy of the points.</summary>
     public void SetPath(int index, IReadOnlyList<Vector2> points)
+    {
+        StorePath(index, points);
+        _band = null;
+        _plus = _minus = null;
+        InvalidateShape();
+    }
+
+    /// <summary>
+    /// Replaces path 0 with a thick-line outline whose first <paramref name="keptRungs"/> facing
+    /// pairs are those of the path set before: only the segments past them are cut again, so a
+    /// line that grows at its end costs the same at any length. Falls back to a full rebuild when
+    /// the promise cannot be used.
+    /// </summary>
+    public void SetGrownBand(IReadOnlyList<Vector2> outline, int keptRungs)
+    {
+        int rungs = outline.Count / 2;
+        bool usable = _band is not null && _plus is not null && _paths.Count == 1 && Offset == Vector2.Zero && _mergeTolerance == 0
+            && keptRungs >= 1 && keptRungs <= _plus.Count && keptRungs <= rungs;
+        int side = _bandSide;
+        if (!usable || !BandLayout.IsBandFrom(outline, keptRungs - 1, ref side))
+        {
+            SetPath(0, outline);
+            return;
+        }
+        for (int i = keptRungs - 1; i < rungs; i++)
+            if (!AetherMath.IsFinite(outline[rungs + i]) || !AetherMath.IsFinite(outline[rungs - 1 - i])) throw new ArgumentException($"rung {i} is not finite", nameof(outline));
+        _bandSide = side;
+        _plus!.RemoveRange(keptRungs, _plus.Count - keptRungs);
+        _minus!.RemoveRange(keptRungs, _minus.Count - keptRungs);
+        for (int i = keptRungs; i < rungs; i++)
+        {
+            _plus.Add(outline[rungs + i]);
+            _minus.Add(outline[rungs - 1 - i]);
+        }
+        _pathStale = true;
+        // segment i lies between rungs i and i + 1: those before keptRungs - 1 did not move
+        int firstChanged = keptRungs - 1;
+        var band = _band!;
+        int keep = band.Count;
+        while (keep > 0 && band[keep - 1].Segment >= firstChanged) keep--;
+        band.RemoveRange(keep, band.Count - keep);
+        for (int i = firstChanged; i + 1 < rungs; i++)
+            if (BandLayout.Quad(outline, i) is { } quad) band.Add((i, quad));
+        ReplaceShapesFrom(keep, band.Count - keep, j => LocalShape.Polygon(band[keep + j].Quad));
+    }
+
+    // path 0 as stored, written out from its growing pairs first when they are newer
+    private Vector2[] PathAt(int index)
+    {
+        if (index == 0) Materialize();
+        return _paths[index];
+    }
+
+    private void Materialize()
+    {
+        if (!_pathStale || _plus is null || _minus is null) return;
+        _pathStale = false;
+        int n = _plus.Count;
+        var path = new Vector2[2 * n];
+        for (int i = 0; i < n; i++)
+        {
+            path[n + i] = _plus[i];
+            path[n - 1 - i] = _minus[i];
+        }
+        _paths[0] = path;
+    }
+
+    private void StorePath(int index, IReadOnlyList<Vector2> points)
     {
         ArgumentNullException.ThrowIfNull(points);
         if (index < 0) throw new ArgumentException("path index must not be negative", nameof(index));
@@ -50,27 +144,60 @@ public sealed class PolygonCollider2D : Collider2D
         }
         while (_paths.Count <= index) _paths.Add(Array.Empty<Vector2>());
         _paths[index] = copy;
-        InvalidateShape();
     }
 
     /// <summary>A copy of path <paramref name="index"/> as it was set.</summary>
     public Vector2[] GetPath(int index)
     {
         if (index < 0 || index >= _paths.Count) throw new ArgumentException("no such path", nameof(index));
-        return (Vector2[])_paths[index].Clone();
+        return (Vector2[])PathAt(index).Clone();
     }
 
     private protected override void BuildLocalShapes(List<LocalShape> into)
     {
-        foreach (var path in _paths)
+        Materialize();
+        _band = null;
+        _plus = _minus = null;
+        for (int p = 0; p < _paths.Count; p++)
         {
+            var path = _paths[p];
             if (path.Length < 3) continue;
-            var shifted = Offset == Vector2.Zero ? path : Array.ConvertAll(path, p => p + Offset);
+            if (p == 0 && _paths.Count == 1 && Offset == Vector2.Zero && BandShapes(path, into)) continue;
+            var shifted = Offset == Vector2.Zero ? path : Array.ConvertAll(path, q => q + Offset);
             foreach (var piece in PolygonDecomposer.Decompose(shifted)) into.Add(LocalShape.Polygon(piece));
         }
     }
 
-    private protected override void CopyShapeState() => _paths = _paths.ConvertAll(p => (Vector2[])p.Clone());
+    // A single band path: merged pieces, or one quad per segment remembered for growing it.
+    private bool BandShapes(Vector2[] path, List<LocalShape> into)
+    {
+        int side = 0;
+        if (!BandLayout.IsBandFrom(path, 0, ref side)) return false;
+        if (_mergeTolerance > 0)
+        {
+            var pieces = new List<Vector2[]>();
+            BandMerge.TryDecompose(path, _mergeTolerance, pieces);
+            foreach (var piece in pieces) into.Add(LocalShape.Polygon(piece));
+            return true;
+        }
+        _bandSide = side;
+        int rungs = path.Length / 2;
+        _plus = new List<Vector2>(rungs);
+        _minus = new List<Vector2>(rungs);
+        for (int i = 0; i < rungs; i++) { _plus.Add(path[rungs + i]); _minus.Add(path[rungs - 1 - i]); }
+        _band = new List<(int, Vector2[])>();
+        for (int i = 0; i + 1 < path.Length / 2; i++)
+            if (BandLayout.Quad(path, i) is { } quad) { _band.Add((i, quad)); into.Add(LocalShape.Polygon(quad)); }
+        return true;
+    }
+
+    private protected override void CopyShapeState()
+    {
+        Materialize();
+        _paths = _paths.ConvertAll(p => (Vector2[])p.Clone());
+        _band = null;
+        _plus = _minus = null;
+    }
 
     private static Vector2[] DefaultPath() => new Vector2[] { new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f) };
 }

@@ -14,40 +14,64 @@ internal static class BandLayout
     // Facing points are placed with float trigonometry; this admits their rounding, not a different shape.
     private const float SquarenessTolerance = 2e-3f;
     private const float TinySquared = 1e-12f;
+    private const float HairSquared = 1e-8f;
 
     public static bool TryDecompose(IReadOnlyList<Vector2> outline, List<Vector2[]> into)
     {
         if (!IsBand(outline)) return false;
+        Quads(outline, 0, into);
+        return true;
+    }
+
+    /// <summary>The convex quads of the segments from <paramref name="firstSegment"/> on, solid ones only.</summary>
+    public static void Quads(IReadOnlyList<Vector2> outline, int firstSegment, List<Vector2[]> into)
+    {
+        int n = outline.Count / 2;
+        for (int i = firstSegment; i + 1 < n; i++)
+            if (Quad(outline, i) is { } quad) into.Add(quad);
+    }
+
+    /// <summary>The quad between rungs i and i + 1, or null when it has no area.</summary>
+    public static Vector2[]? Quad(IReadOnlyList<Vector2> outline, int i)
+    {
         int n = outline.Count / 2;
         Span<Vector2> quad = stackalloc Vector2[4];
-        for (int i = 0; i + 1 < n; i++)
-        {
-            quad[0] = Plus(outline, n, i);
-            quad[1] = Plus(outline, n, i + 1);
-            quad[2] = Minus(outline, n, i + 1);
-            quad[3] = Minus(outline, n, i);
-            // at a sharp bend the quad folds; its hull keeps all of its area and stays convex
-            ConvexPieces.AddIfSolid(ConvexPieces.Hull(quad), into);
-        }
-        return true;
+        quad[0] = Plus(outline, n, i);
+        quad[1] = Plus(outline, n, i + 1);
+        quad[2] = Minus(outline, n, i + 1);
+        quad[3] = Minus(outline, n, i);
+        // at a sharp bend the quad folds; its hull keeps all of its area and stays convex
+        var hull = ConvexPieces.Hull(quad);
+        return hull.Length >= 3 && AetherMath.SignedArea(hull) > ConvexPieces.MinArea ? hull : null;
     }
 
     public static bool IsBand(IReadOnlyList<Vector2> outline)
     {
+        int side = 0;
+        return IsBandFrom(outline, 0, ref side);
+    }
+
+    /// <summary>
+    /// Checks the rungs from <paramref name="firstRung"/> on; <paramref name="side"/> carries which
+    /// side the plus points lie on (0 when none was seen yet), so a band grown at its end is checked
+    /// only where it grew.
+    /// </summary>
+    public static bool IsBandFrom(IReadOnlyList<Vector2> outline, int firstRung, ref int side)
+    {
         int count = outline.Count;
         if (count < 4 || count % 2 != 0) return false;
         int n = count / 2;
-        int side = 0;
-        bool anyRung = false;
+        bool anyRung = side != 0;
         // the last rung takes its angle from a segment outside the outline, so it is not checked
-        for (int i = 0; i + 1 < n; i++)
+        for (int i = Math.Max(0, firstRung); i + 1 < n; i++)
         {
             var plus = Plus(outline, n, i);
             var minus = Minus(outline, n, i);
             var rung = plus - minus;
             var along = (Plus(outline, n, i + 1) + Minus(outline, n, i + 1) - plus - minus) * 0.5f;
             float rungSq = rung.LengthSquared(), alongSq = along.LengthSquared();
-            if (rungSq < TinySquared || alongSq < TinySquared) continue;
+            // a segment of a hair's length points anywhere after rounding; its quad is as small as it is
+            if (rungSq < TinySquared || alongSq < HairSquared) continue;
             anyRung = true;
             float scale = MathF.Sqrt(rungSq * alongSq);
             if (MathF.Abs(Vector2.Dot(rung, along)) > SquarenessTolerance * scale) return false;

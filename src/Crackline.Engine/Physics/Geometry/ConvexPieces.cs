@@ -62,6 +62,41 @@ internal static class ConvexPieces
 
     public static void AddIfSolid(Vector2[] piece, List<Vector2[]> into)
     {
+        piece = Tidy(piece);
         if (piece.Length >= 3 && AetherMath.SignedArea(piece) > MinArea) into.Add(piece);
+    }
+
+    // Points closer than this are one: the physics library's own hull loops past its array on near-duplicates.
+    private const float WeldDistanceSquared = 1e-8f;
+
+    /// <summary>Drops vertices of a convex counter-clockwise polygon that nearly repeat a neighbour or lie on a straight run.</summary>
+    public static Vector2[] Tidy(Vector2[] ccw)
+    {
+        var points = new List<Vector2>(ccw);
+        DropFlatCorners(points, WeldDistanceSquared);
+        return points.Count == ccw.Length ? ccw : points.ToArray();
+    }
+
+    /// <summary>Removes corners that add no area: a repeated point, a straight run, or a spike that doubles back.</summary>
+    public static void DropFlatCorners(List<Vector2> points, float weldDistanceSquared)
+    {
+        bool removed = true;
+        while (removed && points.Count >= 3)
+        {
+            removed = false;
+            for (int i = 0; i < points.Count && points.Count >= 3; i++)
+            {
+                var prev = points[(i + points.Count - 1) % points.Count];
+                var next = points[(i + 1) % points.Count];
+                var a = points[i] - prev;
+                var b = next - points[i];
+                if (a.LengthSquared() <= weldDistanceSquared || MathF.Abs(AetherMath.Cross(a, b)) <= 1e-6f * MathF.Sqrt(a.LengthSquared() * b.LengthSquared()))
+                {
+                    points.RemoveAt(i);
+                    removed = true;
+                    i--;
+                }
+            }
+        }
     }
 }

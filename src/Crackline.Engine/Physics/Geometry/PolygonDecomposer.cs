@@ -35,26 +35,7 @@ internal static class PolygonDecomposer
             points.Add(p);
         }
         while (points.Count > 1 && Vector2.DistanceSquared(points[0], points[^1]) <= WeldDistanceSquared) points.RemoveAt(points.Count - 1);
-        bool removed = true;
-        while (removed && points.Count >= 3)
-        {
-            removed = false;
-            for (int i = 0; i < points.Count && points.Count >= 3; i++)
-            {
-                var prev = points[(i + points.Count - 1) % points.Count];
-                var next = points[(i + 1) % points.Count];
-                var a = points[i] - prev;
-                var b = next - points[i];
-                float scale = MathF.Sqrt(a.LengthSquared() * b.LengthSquared());
-                // a straight run, or a spike that doubles back on itself, adds no area
-                if (MathF.Abs(AetherMath.Cross(a, b)) <= 1e-6f * scale)
-                {
-                    points.RemoveAt(i);
-                    removed = true;
-                    i--;
-                }
-            }
-        }
+        ConvexPieces.DropFlatCorners(points, WeldDistanceSquared);
         return points;
     }
 }

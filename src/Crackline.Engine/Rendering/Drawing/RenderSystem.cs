@@ -11,14 +11,6 @@ namespace Crackline.Engine.Rendering;
 /// </summary>
 public sealed class RenderSystem : IEngineSystem
 {
-    private static readonly Comparison<IWorldRenderer> ByOrder = static (a, b) =>
-    {
-        int c = a.SortingOrder.CompareTo(b.SortingOrder);
-        return c != 0 ? c : a.Serial.CompareTo(b.Serial);
-    };
-
-    private readonly List<IWorldRenderer> _sorted = new();
-
     public RenderSystem(IRenderBackend? backend = null)
     {
         Backend = backend;
@@ -46,11 +38,7 @@ public sealed class RenderSystem : IEngineSystem
         list.BoardSize = new(Screen.Width, Screen.Height);
 
         var view = new WorldToBoard(camera);
-        _sorted.Clear();
-        _sorted.AddRange(WorldRenderers.All);
-        _sorted.Sort(ByOrder);
-        foreach (var renderer in _sorted) renderer.Draw(list, view);
-        _sorted.Clear();
+        for (int i = 0; i < WorldRenderers.Count; i++) WorldRenderers.At(i).Draw(list, view);
 
         list.CurrentLayer = DrawLayer.Ui;
         CanvasDrawing.DrawAll(list);

@@ -12,14 +12,62 @@ internal interface IWorldRenderer
     void Draw(DrawList list, in WorldToBoard view);
 }
 
-/// <summary>The enabled world renderers of the app run (added on enable, removed on disable).</summary>
+/// <summary>
+/// The enabled world renderers of the app run, kept in drawing order (sorting order, then creation
+/// order) as they are added and removed, so a frame neither copies nor sorts them.
+/// </summary>
 internal static class WorldRenderers
 {
-    private static readonly PerRun<List<IWorldRenderer>> Enabled = new(() => new List<IWorldRenderer>());
+    private sealed class State
+    {
+        public readonly List<(int Order, long Serial, IWorldRenderer Renderer)> Sorted = new();
+        public readonly Dictionary<IWorldRenderer, int> OrderOf = new(ReferenceEqualityComparer.Instance);
+    }
 
-    public static List<IWorldRenderer> All => Enabled.Value;
-    public static void Add(IWorldRenderer renderer) => Enabled.Value.Add(renderer);
-    public static void Remove(IWorldRenderer renderer) => Enabled.Value.Remove(renderer);
+    private static readonly PerRun<State> Current = new(() => new State());
+
+    public static int Count => Current.Value.Sorted.Count;
+    public static IWorldRenderer At(int index) => Current.Value.Sorted[index].Renderer;
+
+    public static void Add(IWorldRenderer renderer)
+    {
+        var state = Current.Value;
+        if (state.OrderOf.ContainsKey(renderer)) return;
+        int order = renderer.SortingOrder;
+        int at = Find(state.Sorted, order, renderer.Serial);
+        state.Sorted.Insert(at < 0 ? ~at : at, (order, renderer.Serial, renderer));
+        state.OrderOf[renderer] = order;
+    }
+
+    public static void Remove(IWorldRenderer renderer)
+    {
+        var state = Current.Value;
+        if (!state.OrderOf.Remove(renderer, out int order)) return;
+        int at = Find(state.Sorted, order, renderer.Serial);
+        if (at >= 0) state.Sorted.RemoveAt(at);
+    }
+
+    /// <summary>Moves an enabled renderer whose sorting order changed to its new place.</summary>
+    public static void Reorder(IWorldRenderer renderer)
+    {
+        if (!Current.Value.OrderOf.TryGetValue(renderer, out int order) || order == renderer.SortingOrder) return;
+        Remove(renderer);
+        Add(renderer);
+    }
+
+    private static int Find(List<(int Order, long Serial, IWorldRenderer Renderer)> sorted, int order, long serial)
+    {
+        int lo = 0, hi = sorted.Count - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            var e = sorted[mid];
+            int c = e.Order != order ? e.Order.CompareTo(order) : e.Serial.CompareTo(serial);
+            if (c == 0) return mid;
+            if (c < 0) lo = mid + 1; else hi = mid - 1;
+        }
+        return ~lo;
+    }
 }
 
 /// <summary>The main camera's mapping from world units to board pixels (top-left origin, y down).</summary>

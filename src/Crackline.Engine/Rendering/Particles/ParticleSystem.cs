@@ -45,7 +45,12 @@ public sealed class ParticleSystem : Behaviour, IWorldRenderer
     public bool PlayOnAwake { get; set; } = true;
     public Sprite? Sprite { get; set; }
     public Material? SharedMaterial { get; set; }
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set { _sortingOrder = value; WorldRenderers.Reorder(this); }
+    }
+    private int _sortingOrder;
 
     /// <summary>True from <see cref="Play"/> until its particles have all died or <see cref="Stop"/>.</summary>
     public bool IsPlaying { get; private set; }

@@ -7,7 +7,12 @@ public sealed class SpriteRenderer : Component, IWorldRenderer
 {
     public Sprite? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set { _sortingOrder = value; WorldRenderers.Reorder(this); }
+    }
+    private int _sortingOrder;
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
     public Material? SharedMaterial { get; set; }
@@ -18,8 +23,25 @@ public sealed class SpriteRenderer : Component, IWorldRenderer
     /// <summary>The colour drawn: own colour × material colour × animation tint.</summary>
     public Color DrawColor => Color * (SharedMaterial?.Color ?? Color.White) * AnimationTint;
 
-    protected override void OnEnable() => WorldRenderers.Add(this);
-    protected override void OnDisable() => WorldRenderers.Remove(this);
+    /// <summary>The chain on the parent that draws this sprite, or null when it is drawn on its own.</summary>
+    internal DotChain? ChainedTo { get; private set; }
+
+    protected override void OnEnable()
+    {
+        if (Transform.Parent?.GameObject.GetComponent<DotChain>() is { Enabled: true } chain && chain.GameObject.ActiveInHierarchy)
+        {
+            ChainedTo = chain;
+            chain.Adopt(this);
+        }
+        else WorldRenderers.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        if (ChainedTo is { } chain) chain.Release(this);
+        else WorldRenderers.Remove(this);
+        ChainedTo = null;
+    }
 
     void IWorldRenderer.Draw(DrawList list, in WorldToBoard view) => SpriteDrawing.Draw(this, list, view);
 }

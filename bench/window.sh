@@ -1,0 +1,30 @@
+#!/usr/bin/env bash
+# Regenerates the "Window frames" section of bench/RESULTS.md: the game's window frames beside a bare
+# Raylib-cs window drawing the same number of quads, in one run under Xvfb (software GL).
+# Usage: bench/window.sh   (needs xvfb-run: apt-get install xvfb)
+set -euo pipefail
+cd "$(dirname "$0")/.."
+dotnet build bench/Crackline.Bench -c Release -v quiet -nologo >/dev/null
+out=$(xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --no-build --project bench/Crackline.Bench -- window 2>/dev/null | grep -E '^(window|  )')
+
+section=$(cat <<MD
+## Window frames
+
+Regenerate with \`bench/window.sh\` (\`dotnet run -c Release --project bench/Crackline.Bench -- window\`
+under \`xvfb-run\`, Mesa's software GL, a 540×960 window, frames unthrottled). Measured $(date -u +%Y-%m-%d) on $(nproc) cores.
+One process first opens a bare Raylib-cs window that draws 0, 100, 1,000 and 8,000 quads of a small
+dot texture a frame, then the game's window on level 1: under the full-screen ad of the first load
+(when one shows), after 300 unmeasured frames the level with no stroke, each panel open, and a
+stroke of 100, 1,000 and 8,000 points on screen while drawn. Each figure is p50 / p95 / p99 of
+180 frames (wall time of one host frame) beside its reference: the bare window with as many quads
+as the stroke has dots, and the level with no stroke for the panels and the ad. The memory line is
+the working set's growth while the 8,000-point stroke was drawn.
+
+\`\`\`
+${out}
+\`\`\`
+MD
+)
+
+python3 bench/replace-section.py bench/RESULTS.md "$section"
+echo "$section"
