@@ -24,9 +24,9 @@ public sealed record DeviceProfile
             using var document = JsonDocument.Parse(File.ReadAllBytes(path));
             return Parse(document.RootElement);
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException or IOException)
+        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            throw new InvalidDataException($"{path}: {e.Message}", e);
+            throw new InvalidDataException($"{path}: {(e is InvalidDataException ? "" : "$: ")}{e.Message}", e);
         }
     }
 
@@ -39,7 +39,7 @@ public sealed record DeviceProfile
 
     private static DeviceProfile Parse(JsonElement root)
     {
-        if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("the top level is not an object");
+        if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("$: the top level is not an object");
         var profile = new DeviceProfile();
         foreach (var field in root.EnumerateObject())
         {
@@ -52,23 +52,23 @@ public sealed record DeviceProfile
                 "availableMemoryMb" => profile with { AvailableMemoryMb = Int(field, 0, 1 << 20) },
                 "lowMemoryThresholdMb" => profile with { LowMemoryThresholdMb = Int(field, 0, 1 << 20) },
                 "reachable" => profile with { Reachable = Bool(field) },
-                _ => throw new InvalidDataException($"unknown field '{field.Name}'"),
+                _ => throw new InvalidDataException($"{field.Name}: unknown field"),
             };
         }
         if (profile.AvailableMemoryMb > profile.MemoryMb)
-            throw new InvalidDataException("field 'availableMemoryMb' is larger than 'memoryMb'");
+            throw new InvalidDataException("availableMemoryMb: is larger than memoryMb");
         return profile;
     }
 
     private static int Int(JsonProperty field, int min, int max) =>
         field.Value.ValueKind == JsonValueKind.Number && field.Value.TryGetInt32(out int v) && v >= min && v <= max
             ? v
-            : throw new InvalidDataException($"field '{field.Name}' must be a whole number from {min} to {max}");
+            : throw new InvalidDataException($"{field.Name}: must be a whole number from {min} to {max}");
 
     private static bool Bool(JsonProperty field) => field.Value.ValueKind switch
     {
         JsonValueKind.True => true,
         JsonValueKind.False => false,
-        _ => throw new InvalidDataException($"field '{field.Name}' must be true or false"),
+        _ => throw new InvalidDataException($"{field.Name}: must be true or false"),
     };
 }

@@ -21,17 +21,30 @@ public static partial class Log
     public static bool ConsoleEnabled { get; set; } = true;
     public static bool ColouredConsole { get; set; }
 
-    /// <summary>Opens (appending) the log file; pass null to close it.</summary>
+    /// <summary>Opens (appending) the log file; pass null to close it. A file that cannot be opened leaves the console alone.</summary>
     public static void SetFile(string? path)
     {
         lock (Gate)
         {
-            _file?.Dispose();
-            _file = null;
+            CloseFile();
             if (path is null) return;
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read), new UTF8Encoding(false)) { AutoFlush = true };
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read), new UTF8Encoding(false)) { AutoFlush = true };
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                TryConsole(Console.Error, $"{Prefix(LogLevel.Warning)}log file {path} cannot be written ({e.Message}); logging to the console only");
+            }
         }
+    }
+
+    private static void CloseFile()
+    {
+        try { _file?.Dispose(); }
+        catch (IOException) { }
+        _file = null;
     }
 
     public static void Debug(string message) => Write(LogLevel.Debug, message);
@@ -46,12 +59,19 @@ public static partial class Log
             if (ConsoleEnabled)
             {
                 string shown = ColouredConsole ? ToAnsi(message) : plain;
-                var writer = level == LogLevel.Debug ? Console.Out : Console.Error;
-                writer.WriteLine(Prefix(level) + shown);
+                TryConsole(level == LogLevel.Debug ? Console.Out : Console.Error, Prefix(level) + shown);
             }
-            _file?.WriteLine($"{DateTime.UtcNow:HH:mm:ss.fff} {Prefix(level)}{plain}");
+            // A full disk loses this line, never the game; the next line tries again.
+            try { _file?.WriteLine($"{DateTime.UtcNow:HH:mm:ss.fff} {Prefix(level)}{plain}"); }
+            catch (IOException) { }
         }
         LineWritten?.Invoke(level, plain);
+    }
+
+    private static void TryConsole(TextWriter writer, string line)
+    {
+        try { writer.WriteLine(line); }
+        catch (IOException) { }
     }
 
     /// <summary>Removes rich-text tags such as &lt;color=red&gt; and &lt;b&gt;.</summary>

@@ -31,7 +31,7 @@ public sealed class GameHost : IDisposable
         Time.Clock = () => Now;
         Log.ConsoleEnabled = Options.LogToConsole;
         Log.ColouredConsole = Options.Development;
-        if (Options.DataDirectory is { } dir) Log.SetFile(Path.Combine(dir, "logs", Options.App.LogFileName));
+        if (Options.DataDirectory is { } dir) Log.SetFile(LogFile(Options));
         Scripted = new ScriptedInput();
         Runtime.InputSource = backend?.Input ?? Scripted;
         DefaultSystems.AddTo(Runtime, this);
@@ -49,7 +49,23 @@ public sealed class GameHost : IDisposable
     public ScriptedInput Scripted { get; }
 
     /// <summary>Seconds on the host's clock since the app run started.</summary>
-    public double Now => _backend is null ? _headlessNow : _backend.Now - _startedAt;
+    public double Now => HasFixedClock ? _headlessNow : _backend!.Now - _startedAt;
+
+    /// <summary>Frames advance the clock by their set length, not by the time they took: always headless, and in a window once asked.</summary>
+    public bool HasFixedClock => _backend is null || _fixedClock;
+
+    private bool _fixedClock;
+
+    /// <summary>
+    /// From now on the window's frames advance the clock by a fixed length too, so a scripted run
+    /// gives the same result in the window as headless, whatever the window's frame times.
+    /// </summary>
+    public void UseFixedClock()
+    {
+        if (HasFixedClock) return;
+        _headlessNow = Now;
+        _fixedClock = true;
+    }
 
     private readonly double _startedAt;
 
@@ -84,8 +100,8 @@ public sealed class GameHost : IDisposable
     {
         if (_quit) return;
         StepsTaken++;
-        if (_backend is null) _headlessNow += Options.FrameSeconds;
-        else _backend.BeginFrame(this);
+        if (HasFixedClock) _headlessNow += Options.FrameSeconds;
+        _backend?.BeginFrame(this);
         FollowAppFocus();
         if (IsPaused)
         {
@@ -108,7 +124,7 @@ public sealed class GameHost : IDisposable
     /// </summary>
     public void Step(double frameSeconds)
     {
-        if (_backend is not null) throw new InvalidOperationException("a window's frames last as long as they take");
+        if (!HasFixedClock) throw new InvalidOperationException("a window's frames last as long as they take, unless the clock is fixed");
         if (!(frameSeconds >= 0) || double.IsInfinity(frameSeconds)) throw new ArgumentException("frame seconds must be finite and not negative", nameof(frameSeconds));
         _headlessNow += frameSeconds - Options.FrameSeconds;
         Step();
@@ -172,7 +188,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Headless: lets real time pass with no frames (as while a full-screen ad is up).</summary>
     public void AdvanceRealTime(double seconds)
     {
-        if (_backend is not null) throw new InvalidOperationException("real time passes by itself in a window");
+        if (!HasFixedClock) throw new InvalidOperationException("real time passes by itself in a window");
         _headlessNow += seconds;
     }
 
@@ -195,6 +211,9 @@ public sealed class GameHost : IDisposable
     }
 
     public bool HasQuit => _quit;
+
+    /// <summary>The log file in the options' data folder.</summary>
+    public static string LogFile(HostOptions options) => Path.Combine(options.DataDirectory ?? "", "logs", options.App.LogFileName);
 
     public void Dispose() => Quit();
 }

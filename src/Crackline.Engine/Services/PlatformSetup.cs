@@ -22,9 +22,20 @@ internal static class PlatformSetup
     private static DeviceProfile LoadProfile(HostOptions options)
     {
         string shipped = Path.Combine(options.AssetsDirectory, "services", "device.json");
-        var profile = options.DeviceProfilePath is { } path ? DeviceProfile.Load(path)
-            : File.Exists(shipped) ? DeviceProfile.Load(shipped)
+        var profile = options.DeviceProfilePath is { } path ? Read(path)
+            : File.Exists(shipped) ? Read(shipped)
             : new DeviceProfile();
         return options.DeviceMemoryMb is { } memory ? profile.WithMemory(memory) : profile;
+    }
+
+    // A damaged profile must not stop the game: the simulated phone falls back to its defaults.
+    private static DeviceProfile Read(string path)
+    {
+        try { return DeviceProfile.Load(path); }
+        catch (InvalidDataException e)
+        {
+            Log.Warning($"crackline: {e.Message}; the default device is used");
+            return new DeviceProfile();
+        }
     }
 }

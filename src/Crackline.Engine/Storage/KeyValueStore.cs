@@ -28,6 +28,9 @@ public sealed class KeyValueStore
         return new KeyValueStore(new StoreFile(path));
     }
 
+    /// <summary>What is wrong with the store file at this path (null when sound or absent); reads only.</summary>
+    public static string? Inspect(string path) => StoreFile.Inspect(path);
+
     /// <summary>Full path of the file, or null for an in-memory store.</summary>
     public string? FilePath => _file?.Path;
 

@@ -88,6 +88,16 @@ internal sealed class StoreFile
         }
     }
 
+    /// <summary>What is wrong with the store at this path, and whether its last good copy could stand in; null when sound or absent. Changes nothing.</summary>
+    public static string? Inspect(string path)
+    {
+        var (entries, problem) = TryRead(path);
+        if (entries is not null || problem is null) return null;
+        var (backup, backupProblem) = TryRead(path + ".bak");
+        return backup is not null ? $"{problem}; the last good copy {path}.bak is sound and will be restored"
+            : $"{problem}; the last good copy {path}.bak {backupProblem ?? "is missing"}";
+    }
+
     private static (Dictionary<string, StoreEntry>? entries, string? problem) TryRead(string path)
     {
         if (!File.Exists(path)) return (null, null);

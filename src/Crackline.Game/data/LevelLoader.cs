@@ -43,30 +43,16 @@ public static class LevelLoader
         }
     }
 
-    public static LevelFile Load(string path) => Parse(Path.GetFileName(path), File.ReadAllText(path));
+    public static LevelFile Load(string path) => Finish(Path.GetFileName(path), GameFile.Read<LevelFile>(path, Limits.Level, Json));
 
-    public static LevelFile Parse(string file, string json)
+    public static LevelFile Parse(string file, string json) => Finish(file, GameFile.Parse<LevelFile>(file, json, Limits.Level, Json));
+
+    private static LevelFile Finish(string file, LevelFile level)
     {
-        LevelFile? level;
-        try
-        {
-            level = JsonSerializer.Deserialize<LevelFile>(json, Json);
-        }
-        catch (JsonException e)
-        {
-            throw new LevelFileException(file, e.Path ?? "$", FirstLine(e.Message));
-        }
-        if (level is null) throw new LevelFileException(file, "$", "empty file");
         LevelValidator.Check(file, level);
         // Older files: no id means the file name's, no version means version 1.
         level.Id ??= Path.GetFileNameWithoutExtension(file);
         level.Version ??= 1;
         return level;
-    }
-
-    private static string FirstLine(string message)
-    {
-        int cut = message.IndexOf(". Path:", StringComparison.Ordinal);
-        return cut > 0 ? message[..cut] : message;
     }
 }

@@ -16,5 +16,7 @@ public sealed class SceneSettings
     public float StrokeMass { get; set; } = 1f;
     public PointerSettings Pointer { get; set; } = new();
     /// <summary>One dot colour per line colour of the shop, "#RRGGBB".</summary>
+    // Required, so a file without it is reported here rather than as a shop that does not match.
+    [System.Text.Json.Serialization.JsonRequired]
     public List<string> LineColors { get; set; } = new() { "#2B2D42" };
 }

@@ -1,5 +1,3 @@
-using System.Reflection;
-using System.Text.Json;
 using Crackline.Engine.Rendering;
 using Crackline.Game.Feedback;
 using Crackline.Game.Level;
@@ -24,33 +22,15 @@ public static class SettingsLoader
         return settings;
     }
 
-    private static T Read<T>(string dir, string name) where T : new()
-    {
-        string path = Path.Combine(dir, name);
-        if (!File.Exists(path)) throw new LevelFileException(name, "$", "missing settings file");
-        try
-        {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), LevelLoader.Json) ?? throw new LevelFileException(name, "$", "empty file");
-        }
-        catch (JsonException e)
-        {
-            throw new LevelFileException(name, e.Path ?? "$", e.Message);
-        }
-    }
+    private static T Read<T>(string dir, string name) => GameFile.Read<T>(Path.Combine(dir, name), name, LevelLoader.Json);
 
     public static void Check(GameSettings s)
     {
         const string scene = "scene.json", tuning = "physics-tuning.json", skins = "egg-skins.json";
-        if (!(s.Scene.VerticesDistance > 0) || !float.IsFinite(s.Scene.VerticesDistance))
-            throw new LevelFileException(scene, "verticesDistance", "must be a positive number, or drawing never advances");
-        if (s.Scene.TotalLevel <= 0) throw new LevelFileException(scene, "totalLevel", "must be positive");
-        if (!(s.Scene.Timer > 0) || !float.IsFinite(s.Scene.Timer)) throw new LevelFileException(scene, "timer", "must be a positive number");
+        Limits.Check(scene, scene, s.Scene);
+        Limits.Check(tuning, tuning, s.Physics);
         if (s.Scene.LineColors.Count == 0) throw new LevelFileException(scene, "lineColors", "needs at least one colour");
         for (int i = 0; i < s.Scene.LineColors.Count; i++) Colour(scene, $"lineColors[{i}]", s.Scene.LineColors[i]);
-        foreach (var p in typeof(PointerSettings).GetProperties(BindingFlags.Public | BindingFlags.Instance))
-            if (p.GetValue(s.Scene.Pointer) is float v && !(v > 0 && float.IsFinite(v))) throw new LevelFileException(scene, "pointer." + Camel(p.Name), "must be a positive number");
-        foreach (var p in typeof(PhysicsTuning).GetProperties(BindingFlags.Public | BindingFlags.Instance))
-            if (p.GetValue(s.Physics) is float v && !(v >= 0 && float.IsFinite(v))) throw new LevelFileException(tuning, Camel(p.Name), "must be a number, 0 or more");
         if (s.Skins.Count == 0) throw new LevelFileException(skins, "$", "needs at least one skin");
         for (int i = 0; i < s.Skins.Count; i++)
         {
@@ -65,6 +45,4 @@ public static class SettingsLoader
         try { Color.FromHex(value); }
         catch (FormatException) { throw new LevelFileException(file, field, $"'{value}' is not a colour like #RRGGBB"); }
     }
-
-    private static string Camel(string name) => char.ToLowerInvariant(name[0]) + name[1..];
 }

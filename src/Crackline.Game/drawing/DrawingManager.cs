@@ -40,6 +40,9 @@ public partial class DrawingManager : Behaviour
     /// <summary>Spacing used when the configured one would never advance (0 or less, or not a number).</summary>
     public const float FallbackVerticesDistance = 0.1f;
 
+    /// <summary>Gap-fill points added in one frame; a longer gap is filled on the frames after.</summary>
+    public const int MaxFillPointsPerFrame = 512;
+
     // A release that the UI swallowed; handled at the next frame the UI leaves alone.
     private bool _releaseSkipped;
 
@@ -126,11 +129,15 @@ public partial class DrawingManager : Behaviour
             {
                 if (clone.IsAlive()) Destroy(clone);
                 posCount = 0;
+                UiManager.instance?.DrawCancelled();
             }
             else
             {
+                // Only a release that leaves a line or a point starts the level timer.
+                bool leavesStroke = canDraw || clone.IsAlive();
                 onTouchUp();
-                LevelManager.Instance?.PointerUp();
+                if (leavesStroke) LevelManager.Instance?.PointerUp();
+                else UiManager.instance?.DrawCancelled();
             }
         }
         AudioManager.instance?.StopDrawDfx();
@@ -239,7 +246,8 @@ public partial class DrawingManager : Behaviour
         else if (d > s + 0.02f)
         {
             setBlockLineVisiable(false);
-            while (Vector2.Distance(p2, newVerticies_[^1]) > s)
+            int filled = 0;
+            while (Vector2.Distance(p2, newVerticies_[^1]) > s && filled++ < MaxFillPointsPerFrame)
             {
                 int last = pathLineRenderer.PositionCount - 1;
                 var l = pathLineRenderer.GetPosition(last < 1 ? 0 : last);

@@ -138,14 +138,15 @@ public sealed class LevelDocument
         return level;
     }
 
-    /// <summary>The validator's fault with the stand-ins in place: the faults of the parts themselves, or null.</summary>
+    /// <summary>The loader's fault with the stand-ins in place: the faults of the parts themselves, or null.</summary>
     public LevelFileException? PartFault()
     {
         try
         {
             var level = ForBuilding();
             if (level.BadEggs!.Count == 0 && (level.GoodEggs?.Count ?? 0) == 0) level.BadEggs.Add(new EggSpec());
-            LevelValidator.Check(FileName, level);
+            // the loader itself, so its bounds and the validator's rules refuse here what they refuse in the game
+            LevelLoader.Parse(FileName, LevelFileWriter.Write(level));
             return null;
         }
         catch (LevelFileException e)

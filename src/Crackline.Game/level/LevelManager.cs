@@ -45,6 +45,10 @@ public class LevelManager : Behaviour
     /// <summary>The stroke has become a body at least once in this level.</summary>
     public bool lineMade { get; private set; }
     public bool win;
+    /// <summary>The level stored when the win was paid, so an app that dies under the following ad keeps it.</summary>
+    private int? _winAdvance;
+    /// <summary>The won level's advance is in the store.</summary>
+    public bool WinStored => _winAdvance is not null;
 
     protected override void Start()
     {
@@ -91,7 +95,7 @@ public class LevelManager : Behaviour
         EventsTracker.Instance?.TrackLevelProgressionStatus(ProgressStatusType.Started, LevelText());
     }
 
-    private string LevelText() => (level + 1).ToString(CultureInfo.InvariantCulture);
+    private string LevelText() => Saturating.Shown(level);
 
     public void PointerUp()
     {
@@ -158,6 +162,9 @@ public class LevelManager : Behaviour
     public void OpenWinPanel()
     {
         if (levelfailed) return;
+        // Stored before the coins are paid: a run that ends now must not replay the level and pay again.
+        _winAdvance ??= Saturating.Add(level, 1);
+        PrefsManager.level = _winAdvance.Value;
         UiManager.instance?.Win();
         EventsTracker.Instance?.TrackLevelProgressionStatus(ProgressStatusType.Completed, LevelText());
         AdsManager.Instance?.PlayInterstitialAd("GameOver");
@@ -166,8 +173,17 @@ public class LevelManager : Behaviour
     public void IncreaseLevel()
     {
         if (levelfailed) return;
-        level += 1;
-        PrefsManager.level = level;
+        if (_winAdvance is { } stored)
+        {
+            // The win's advance is already stored; raising it again would skip a level.
+            if (level == stored) return;
+            level = stored;
+        }
+        else
+        {
+            level = Saturating.Add(level, 1);
+            PrefsManager.level = level;
+        }
         UiManager.LevelHintShown = false;
     }
 

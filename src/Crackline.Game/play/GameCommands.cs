@@ -20,9 +20,9 @@ public static class GameCommands
     private const double LaunchLimitSeconds = 60;
 
     /// <summary>--check-levels: every level and settings file checked, each fault on its own line; 0 when all are sound.</summary>
-    public static int CheckLevels(string assetsDirectory, TextWriter output, TextWriter errors)
+    public static int CheckLevels(string assetsDirectory, TextWriter output, TextWriter errors, string? dataDirectory = null)
     {
-        var faults = LevelCheck.Run(assetsDirectory);
+        var faults = LevelCheck.Run(assetsDirectory, dataDirectory, path => output.WriteLine("checked " + path));
         foreach (var fault in faults) errors.WriteLine(fault);
         if (faults.Count > 0) return Failed;
         output.WriteLine("levels ok");
@@ -75,7 +75,9 @@ public static class GameCommands
         }
         // Only a change is written, so a fresh store asked for level 1 stays empty.
         if (level is { } n && PrefsManager.level != n - 1) PrefsManager.level = n - 1;
-        if (request.RecordPath is { } record) host.Runtime.AddSystem(new PlayRecorder(record));
+        if (request.RecordPath is { } record) host.Runtime.AddSystem(new PlayRecorder(record, host));
+        // A scripted run keeps the headless clock in the window too, so its result does not hang on frame times.
+        if (script is not null) host.UseFixedClock();
         host.LoadFirstScene(CracklineScenes.Launch);
         if (script is null)
         {
@@ -100,13 +102,13 @@ public static class GameCommands
         host.Runtime.InputSource = host.Scripted;
         SdkDevice.Unattended = true;
         int frames = (int)Math.Ceiling(LaunchLimitSeconds / host.Options.FrameSeconds);
-        // The script starts with the game scene's first frame, where a recording starts too.
-        if (!host.RunUntil(() => SceneManager.GetActiveScene().BuildIndex == CracklineScenes.Game || host.HasQuit, frames) || host.HasQuit)
+        // The script starts where a recording starts: the game scene's first frame with nothing over it.
+        if (!host.RunUntil(() => PlayReady.Now || host.HasQuit, frames) || host.HasQuit)
         {
-            output.WriteLine("failed level " + (PrefsManager.level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            output.WriteLine("failed level " + Saturating.Shown(PrefsManager.level));
             return Failed;
         }
-        int number = PrefsManager.level + 1;
+        int number = Saturating.Add(PrefsManager.level, 1);
         var result = PlaySession.Play(host, script);
         output.WriteLine(PlaySession.Describe(result.Outcome, number));
         if (!result.Won) output.WriteLine(PlaySession.DescribeReason(result.Reason));

@@ -17,11 +17,6 @@ public static class LevelFileCheck
             errors.WriteLine(e.Message);
             return GameCommands.Failed;
         }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
-        {
-            errors.WriteLine($"{path}: no such file");
-            return GameCommands.Failed;
-        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             errors.WriteLine($"{path}: {e.Message}");

@@ -30,7 +30,6 @@ public static class PlaySession
     {
         float frame = (float)host.Options.FrameSeconds;
         float idle = 0;
-        int savedAtStart = PrefsManager.level;
         PlayOutcome? outcome = null;
         for (int i = 0; i < maxFrames; i++)
         {
@@ -43,10 +42,10 @@ public static class PlaySession
             }
             DismissPopups();
             script.Drive(host, frame);
-            if (script.FrameSeconds is { } seconds && host.IsHeadless) host.Step(seconds);
+            if (script.FrameSeconds is { } seconds && host.HasFixedClock) host.Step(seconds);
             else host.Step();
             if (LevelManager.Instance is not { } lm) continue;
-            if (lm.win && (atDecision || PrefsManager.level > savedAtStart)) outcome = PlayOutcome.Won;
+            if (lm.win && (atDecision || lm.WinStored)) outcome = PlayOutcome.Won;
             else if (lm.levelfailed && (atDecision || (lm.levelFinished && !lm.IsInvoking(nameof(LevelManager.OpenFailedPanel))))) outcome = PlayOutcome.Failed;
             // Without a finished stroke the timer never starts; a level left alone is not won.
             bool waiting = script.Done && !lm.calculateGameTime && !lm.levelFinished && !lm.levelfailed;

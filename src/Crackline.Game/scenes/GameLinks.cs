@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Crackline.Game.Data;
 
 namespace Crackline.Game.Scenes;
 
@@ -13,25 +14,17 @@ public sealed record GameLinks(
     /// <summary>Reads the links; a missing or broken file is reported with its path and field.</summary>
     public static GameLinks Load(string assetsDirectory)
     {
-        string path = Path.Combine(assetsDirectory, "settings", FileName);
-        GameLinks? links;
-        try
-        {
-            links = JsonSerializer.Deserialize<GameLinks>(File.ReadAllText(path));
-        }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
-        {
-            throw new InvalidDataException($"{path}: {e.Message}", e);
-        }
-        if (links is null) throw new InvalidDataException($"{path}: empty file");
-        Require(links.privacyPolicyUrl, "privacyPolicyUrl", path);
-        Require(links.storeAppDetailsUrl, "storeAppDetailsUrl", path);
+        var links = GameFile.Read<GameLinks>(Path.Combine(assetsDirectory, "settings", FileName), FileName, Json);
+        Require(links.privacyPolicyUrl, "privacyPolicyUrl");
+        Require(links.storeAppDetailsUrl, "storeAppDetailsUrl");
         return links;
     }
 
-    private static void Require(string? address, string field, string path)
+    private static readonly JsonSerializerOptions Json = new() { UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow };
+
+    private static void Require(string? address, string field)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
-            throw new InvalidDataException($"{path}: field '{field}' must be an http or https address");
+            throw new LevelFileException(FileName, field, "must be an http or https address");
     }
 }

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Crackline.Engine.Rendering;
+using Crackline.Game.Data;
 using Crackline.Game.Scenes.UI;
 using Crackline.Game.UI;
 
@@ -14,30 +15,21 @@ public static class ShopSettings
     private sealed record Item(string name, BtnHandler.ItemReward kind, int price);
     private sealed record File(List<Item> items);
 
-    private static readonly JsonSerializerOptions Json = new() { Converters = { new JsonStringEnumConverter() } };
+    private static readonly JsonSerializerOptions Json = new() { Converters = { new JsonStringEnumConverter(allowIntegerValues: false) }, UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow };
 
     /// <summary>Pairs each item with its dot colour; the counts must match, and names and prices must be sound.</summary>
     public static IReadOnlyList<LineColourItem> Load(string assetsDirectory, IReadOnlyList<string> lineColours)
     {
-        string path = Path.Combine(assetsDirectory, "settings", FileName);
-        File? file;
-        try
-        {
-            file = JsonSerializer.Deserialize<File>(System.IO.File.ReadAllText(path), Json);
-        }
-        catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
-        {
-            throw new InvalidDataException($"{path}: {e.Message}", e);
-        }
-        var items = file?.items ?? throw new InvalidDataException($"{path}: field 'items' is missing");
+        var file = GameFile.Read<File>(Path.Combine(assetsDirectory, "settings", FileName), FileName, Json);
+        var items = file.items ?? throw new LevelFileException(FileName, "items", "missing");
         if (items.Count != lineColours.Count)
-            throw new InvalidDataException($"{path}: field 'items' has {items.Count} entries but there are {lineColours.Count} line colours");
+            throw new LevelFileException(FileName, "items", $"has {items.Count} entries but scene.json has {lineColours.Count} line colours");
         var names = new HashSet<string>();
         for (int i = 0; i < items.Count; i++)
         {
             if (string.IsNullOrWhiteSpace(items[i].name) || !names.Add(items[i].name))
-                throw new InvalidDataException($"{path}: field 'items[{i}].name' must be set and unique (it is the stored unlock key)");
-            if (items[i].price < 0) throw new InvalidDataException($"{path}: field 'items[{i}].price' must not be negative");
+                throw new LevelFileException(FileName, $"items[{i}].name", "must be set and unique (it is the stored unlock key)");
+            if (!Enum.IsDefined(items[i].kind)) throw new LevelFileException(FileName, $"items[{i}].kind", "is not a kind of reward");
         }
         return items.Select((it, i) => new LineColourItem(it.name, Color.FromHex(lineColours[i]), it.kind, it.price)).ToArray();
     }

@@ -98,7 +98,7 @@ public sealed partial class UiManager
     {
         if (!earned || this.IsDestroyed) return;
         AdHint = false;
-        hintsLeft += 2;
+        hintsLeft = Saturating.Add(hintsLeft, 2);
         UpdateHintsLeft();
         ShowSwitch(hintBtnNotification, true);
         AudioManager.instance?.RewardedSkinSfx();
@@ -107,7 +107,7 @@ public sealed partial class UiManager
     public void AddRewardedCash() => PlayRewarded(earned =>
     {
         if (!earned || this.IsDestroyed) return;
-        userCoins += 100;
+        userCoins = Saturating.Add(userCoins, 100);
         PrefsManager.UserCoins = userCoins;
         UpdateUserCoins();
     }, "ClaimRewardedCash");

@@ -112,7 +112,7 @@ public sealed partial class UiManager : Behaviour
 
     public void ShowLevelNumber(int level)
     {
-        if (levelTxt is not null) levelTxt.Content = "LEVEL " + (level + 1).ToString(CultureInfo.InvariantCulture);
+        if (levelTxt is not null) levelTxt.Content = "LEVEL " + Saturating.Shown(level);
     }
 
     public void UpdateUserCoins()
@@ -161,8 +161,8 @@ public sealed partial class UiManager : Behaviour
 
     public int UnlockLevelReward(int skinUnlock, int lineUnlock)
     {
-        PrefsManager.SkinUnlockAtLevel = PrefsManager.level + skinUnlock;
-        PrefsManager.LineUnlockAtLevel = PrefsManager.level + lineUnlock;
+        PrefsManager.SkinUnlockAtLevel = Saturating.Add(PrefsManager.level, skinUnlock);
+        PrefsManager.LineUnlockAtLevel = Saturating.Add(PrefsManager.level, lineUnlock);
         return PrefsManager.LineUnlockAtLevel;
     }
 
@@ -177,11 +177,11 @@ public sealed partial class UiManager : Behaviour
         gameplayPanel?.SetActive(false);
         AudioManager.instance?.ConfettiSfx();
         int before = userCoins;
-        userCoins += 70;
+        userCoins = Saturating.Add(userCoins, 70);
         PrefsManager.UserCoins = userCoins;
         UpdateUserCoins();
-        // The level just played: the panel opens before the saved level is raised.
-        if (winLevelTxt is not null) winLevelTxt.Content = "LEVEL " + ((LevelManager.Instance?.level ?? PrefsManager.level) + 1).ToString(CultureInfo.InvariantCulture);
+        // The level just played: the manager's level is raised only after the panel, though the store already holds the next.
+        if (winLevelTxt is not null) winLevelTxt.Content = "LEVEL " + Saturating.Shown(LevelManager.Instance?.level ?? PrefsManager.level);
         winCoins?.Begin(before, userCoins);
         winPanel?.SetActive(true);
         VibrateForResult();
@@ -210,22 +210,26 @@ public sealed partial class UiManager : Behaviour
 
     public void DrawStart()
     {
-        settingBtn?.SetActive(false);
-        hintBtn?.SetActive(false);
-        adCashBtn?.SetActive(false);
-        lineColorBtn?.SetActive(false);
-        skipBtn?.SetActive(false);
+        // Called every frame of a stroke, so the list is made once.
+        _drawButtons ??= new[] { settingBtn, hintBtn, adCashBtn, lineColorBtn, skipBtn };
+        foreach (var button in _drawButtons)
+        {
+            if (button is not { ActiveSelf: true }) continue;
+            button.SetActive(false);
+            _hiddenByDraw.Add(button);
+        }
     }
 
-    /// <summary>A cancelled stroke gives the level back its gameplay buttons.</summary>
+    /// <summary>A press that left no stroke, or a cancelled one, gives back the buttons its drawing hid.</summary>
     public void DrawCancelled()
     {
-        settingBtn?.SetActive(true);
-        hintBtn?.SetActive(true);
-        adCashBtn?.SetActive(true);
-        lineColorBtn?.SetActive(true);
-        skipBtn?.SetActive(true);
+        foreach (var button in _hiddenByDraw)
+            if (button.IsAlive()) button.SetActive(true);
+        _hiddenByDraw.Clear();
     }
+
+    private readonly List<GameObject> _hiddenByDraw = new();
+    private GameObject?[]? _drawButtons;
 
     public void LineSelected(int index)
     {

@@ -14,7 +14,10 @@ public static class DataFolder
         return Path.Combine(homeDirectory, ".local", "share", appFolder);
     }
 
-    /// <summary>The default for this process's environment.</summary>
+    /// <summary>
+    /// The default for this process's environment: the platform's local application data folder,
+    /// taken unverified so a missing home still gives an absolute path (the runtime applies the XDG rule).
+    /// </summary>
     public static string Default(string appFolder) =>
-        Default(appFolder, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), appFolder);
 }

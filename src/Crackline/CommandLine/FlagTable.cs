@@ -12,7 +12,7 @@ public static class FlagTable
     [
         new("--headless", null, "run without a window, on a fixed clock, as fast as possible", (o, _) => o.Headless = true),
         new("--frames", "N", "quit after N frames", (o, v) => o.Frames = v.Integer(minimum: 1)),
-        new("--data-dir", "DIR", "folder of the player's data (default $XDG_DATA_HOME/crackline or ~/.local/share/crackline)", (o, v) => o.DataDirectory = v.FullPath()),
+        new("--data-dir", "DIR", "folder of the player's data (default $XDG_DATA_HOME/crackline or ~/.local/share/crackline)", (o, v) => { o.DataDirectory = v.FullPath(); o.DataDirectoryGiven = true; }),
         new("--screenshot", "FILE", "write a PNG of the window at the frame given by --at-frame (default 1; with --play, once the result is settled)", (o, v) => o.ScreenshotPath = v.FullPath()),
         new("--at-frame", "K", "the frame of --screenshot", (o, v) => o.ScreenshotFrame = v.Integer(minimum: 1)),
         new("--offline", null, "the device has no internet connection", (o, _) => o.Offline = true),
@@ -21,7 +21,7 @@ public static class FlagTable
         new("--level", "N", "start at level N (1-based)", (o, v) => o.Level = v.Integer(minimum: 1)),
         new("--play", "solution|nothing|FILE", "play the level by script and report the result", (o, v) => o.Play = v.Text is "solution" or "nothing" ? v.Text : v.FullPath()),
         new("--record", "FILE", "record the player's pointer to FILE (window mode)", (o, v) => o.RecordPath = v.FullPath()),
-        new("--check-levels", "FILE", "validate every level file (or only FILE) and exit", (o, v) => (o.CheckLevels, o.CheckLevelsOnly) = (true, v.Text.Length > 0 ? v.FullPath() : null)) { ValueOptional = true },
+        new("--check-levels", "FILE", "check every file the game reads (or only the level FILE), list them, and exit", (o, v) => (o.CheckLevels, o.CheckLevelsOnly) = (true, v.Text.Length > 0 ? v.FullPath() : null)) { ValueOptional = true },
         new("--deep", null, "with --check-levels: also play every level headless and print its table of measures", (o, _) => o.DeepCheck = true),
         new("--check-level", "FILE", "measure one level file as --check-levels --deep does and print its report as JSON", (o, v) => o.CheckLevelFile = v.FullPath()),
         new("--level-file", "FILE", "play the level in FILE, leaving the saved progress as it is", (o, v) => o.LevelFile = v.FullPath()),

@@ -18,6 +18,8 @@ public sealed class LaunchOptions
     public int? Frames { get; set; }
     /// <summary>Absolute folder of the player's data.</summary>
     public string DataDirectory { get; set; } = "";
+    /// <summary>The data folder was named with --data-dir rather than taken by default.</summary>
+    public bool DataDirectoryGiven { get; set; }
     /// <summary>Absolute path of the PNG written at <see cref="ScreenshotFrame"/>.</summary>
     public string? ScreenshotPath { get; set; }
     /// <summary>1-based frame whose picture is written to <see cref="ScreenshotPath"/>.</summary>

@@ -21,7 +21,7 @@ public class LevelLoaderTests
     [InlineData("""{"badEggs":[{"x":0,"y":-3}],"solution":[[0,0],[1]]}""", "solution[1]")]
     [InlineData("""{"badEggs":[{"x":0,"y":-3}],"wheelTutorial":true,"solution":[[0,0],[1,0]]}""", "wheelTutorial")]
     [InlineData("""{"badEggs":[{"x":0,"y":"low"}],"solution":[[0,0],[1,0]]}""", "badEggs[0].y")]
-    [InlineData("""{"badEggs":[""", "$")]
+    [InlineData("""{"badEggs":[""", "badEggs")]
     [InlineData("""{"id":"First Crack","badEggs":[{"x":0,"y":-3}],"solution":[[0,0],[1,0]]}""", "id")]
     [InlineData("""{"version":3,"badEggs":[{"x":0,"y":-3}],"solution":[[0,0],[1,0]]}""", "version")]
     [InlineData("""{"teaches":" ","badEggs":[{"x":0,"y":-3}],"solution":[[0,0],[1,0]]}""", "teaches")]

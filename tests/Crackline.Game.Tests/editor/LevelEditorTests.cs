@@ -175,8 +175,8 @@ public sealed class LevelEditorTests
     }
 
     [Theory]
-    [InlineData("width", "-1", "obstacles[0].width: must be positive")]
-    [InlineData("x", "4", "obstacles[0].x: 4 is off the board")]
+    [InlineData("width", "-1", "obstacles[0].width: -1 is out of range")]
+    [InlineData("x", "4", "obstacles[0].x: 4 is out of range")]
     [InlineData("rotation", "-", "obstacles[0].rotation: '-' is not a number")]
     public void A_value_the_validator_refuses_is_refused_with_its_message(string field, string text, string message)
     {

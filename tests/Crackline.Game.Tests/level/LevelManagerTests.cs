@@ -5,7 +5,7 @@ namespace Crackline.Game.Tests.Level;
 public class LevelManagerTests
 {
     [Fact]
-    public void Breaking_every_bad_egg_wins_and_raises_the_saved_level_after_the_panel()
+    public void Breaking_every_bad_egg_wins_and_raises_the_saved_level_when_the_win_is_paid()
     {
         using var f = new LevelFlowFixture();
         f.Manager.PointerUp();

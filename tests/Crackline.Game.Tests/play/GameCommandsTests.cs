@@ -1,4 +1,7 @@
+using Crackline.Engine.Audio;
 using Crackline.Engine.Hosting;
+using Crackline.Engine.Hosting.Backend;
+using Crackline.Engine.Rendering;
 using Crackline.Engine.Storage;
 using Crackline.Game.Play;
 using Crackline.Game.Scenes;
@@ -15,13 +18,14 @@ public sealed class GameCommandsTests : IDisposable
     public void Dispose() => Directory.Delete(_dir, true);
 
     // One program run: a fresh host over the shipped scenes, as the program starts it.
-    private (int code, string output, string errors) Run(PlayRequest options, Action? beforeRun = null)
+    private (int code, string output, string errors) Run(PlayRequest options, Action? beforeRun = null, IHostBackend? window = null)
     {
         CracklineScenes.Register(SceneRun.Content, new SceneOptions { ShowMainMenu = options.Play is null });
-        using var host = new GameHost(new HostOptions { LogToConsole = false, DataDirectory = Path.Combine(_dir, "data"), AssetsDirectory = SceneRun.AssetsDirectory });
+        using var host = new GameHost(new HostOptions { LogToConsole = false, DataDirectory = Path.Combine(_dir, "data"), AssetsDirectory = SceneRun.AssetsDirectory }, window);
         beforeRun?.Invoke();
         var (output, errors) = (new StringWriter(), new StringWriter());
         int code = GameCommands.Run(options, host, SceneRun.Content.Levels, output, errors);
+        LastBodies = Bodies();
         return (code, output.ToString().Trim(), errors.ToString().Trim());
     }
 
@@ -45,6 +49,48 @@ public sealed class GameCommandsTests : IDisposable
         Directory.Delete(Path.Combine(_dir, "data"), true);
         var replay = Run(new PlayRequest { Play = file });
         Assert.Equal((0, "won level 6"), (replay.code, replay.output));
+    }
+
+    /// <summary>Where every body of the scene was when the last run ended.</summary>
+    private string LastBodies { get; set; } = "";
+
+    private static string Bodies() => string.Join(";", Engine.Core.SceneManager.GetActiveScene().GetRootGameObjects()
+        .SelectMany(r => r.GetComponentsInChildren<Engine.Physics.Rigidbody2D>())
+        .Select(b => $"{b.GameObject.Name}@{b.Transform.Position.X:R},{b.Transform.Position.Y:R}"));
+
+    [Theory]
+    [InlineData(6, 1)]
+    [InlineData(7, 2)]
+    [InlineData(9, 3)]
+    public void A_recorded_stroke_replayed_in_a_window_with_uneven_frames_ends_as_it_does_headless(int level, int seed)
+    {
+        string file = Path.Combine(_dir, "stroke.json");
+        Assert.Equal(0, Run(new PlayRequest { Play = "solution", Level = level, RecordPath = file }).code);
+        Directory.Delete(Path.Combine(_dir, "data"), true);
+        var headless = Run(new PlayRequest { Play = file });
+        string headlessBodies = LastBodies;
+        Directory.Delete(Path.Combine(_dir, "data"), true);
+        var window = Run(new PlayRequest { Play = file }, window: new UnevenWindow(seed));
+        Assert.Equal((0, $"won level {level}"), (headless.code, headless.output));
+        Assert.Equal(headless, window);
+        Assert.Contains("Drawing0@", headlessBodies);
+        Assert.Equal(headlessBodies, LastBodies);
+    }
+
+    // A window whose frames take from 5 to 60 ms, as a loaded desktop gives them.
+    private sealed class UnevenWindow(int seed) : IHostBackend, IRenderBackend
+    {
+        private readonly Random _random = new(seed);
+        public double Now { get; private set; }
+        public bool KeepRunning => true;
+        public IInputSource Input { get; } = new ScriptedInput();
+        public IRenderBackend Renderer => this;
+        public IAudioDevice Audio { get; } = new SilentAudioDevice();
+        public ITextMeasurer TextMeasurer => ApproximateTextMeasurer.Instance;
+        public void Render(DrawList list) { }
+        public void BeginFrame(GameHost host) => Now += 0.005 + _random.NextDouble() * 0.055;
+        public void EndFrame(GameHost host) { }
+        public void Shutdown() { }
     }
 
     [Theory]

@@ -11,8 +11,8 @@ public sealed class LevelFileCheckTests : IDisposable
 
     [Theory]
     [InlineData(null, 0, "level ok")]
-    [InlineData("{\"badEggs\": [{\"x\": 9, \"y\": 0}], \"solution\": [[0, 0], [1, 0]]}", 1, "13.json: badEggs[0].x: 9 is off the board")]
-    [InlineData("", 1, "13.json: No such file")]
+    [InlineData("{\"badEggs\": [{\"x\": 9, \"y\": 0}], \"solution\": [[0, 0], [1, 0]]}", 1, "13.json: badEggs[0].x: 9 is out of range")]
+    [InlineData("", 1, "13.json: $: missing file")]
     public void One_level_file_is_checked_as_the_game_reads_it(string? json, int code, string message)
     {
         string file = Path.Combine(_dir, "13.json");

@@ -40,7 +40,7 @@ public static class AdSdks
         try { return AdSimulationSettings.Load<T>(path); }
         catch (InvalidDataException e)
         {
-            Log.Error("Ad network settings not read: " + e.Message);
+            Log.Error($"crackline: {e.Message}; the network's defaults are used");
             return new T();
         }
     }

@@ -46,14 +46,17 @@ public sealed class AdSimulationSettings
     public static T Load<T>(string path) where T : new()
     {
         if (!File.Exists(path)) return new T();
+        T? settings;
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), Json) ?? new T();
+            settings = JsonSerializer.Deserialize<T>(File.ReadAllText(path), Json);
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)
         {
-            throw new InvalidDataException($"{Path.GetFileName(path)}: {e.Path}: {e.Message}", e);
+            throw new InvalidDataException($"{path}: {(e as JsonException)?.Path ?? "$"}: {e.Message}", e);
         }
+        if (ServiceLimits.Fault(path, settings) is { } fault) throw new InvalidDataException(fault);
+        return settings!;
     }
 }
 

@@ -25,16 +25,25 @@ internal static class ServiceSettingsFile
             if (folder is null) continue;
             string path = Path.Combine(folder, "services", fileName);
             if (!File.Exists(path)) continue;
-            try
-            {
-                return JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options) ?? new T();
-            }
-            catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
-            {
-                Log.Error($"Service settings {path} could not be read ({e.Message}); using defaults");
-                return new T();
-            }
+            var (settings, problem) = Read<T>(path);
+            if (problem is null) return settings!;
+            Log.Error($"crackline: {problem}; the defaults are used");
+            return new T();
         }
         return new T();
+    }
+
+    /// <summary>What is wrong with the file, as "FILE: FIELD: problem", or null when it can be used.</summary>
+    public static (T? settings, string? problem) Read<T>(string path)
+    {
+        try
+        {
+            var settings = JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options);
+            return (settings, ServiceLimits.Fault(path, settings));
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)
+        {
+            return (default, $"{path}: {(e as JsonException)?.Path ?? "$"}: {e.Message}");
+        }
     }
 }

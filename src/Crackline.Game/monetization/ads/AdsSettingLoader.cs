@@ -52,18 +52,18 @@ public static class AdsSettingLoader
             for (int i = 0; i < Fields.Count; i++)
             {
                 var field = Fields[i];
-                if (i >= properties.Count) throw new InvalidDataException($"{file}: field '{field.Name}' is missing");
+                if (i >= properties.Count) throw new InvalidDataException($"{file}: {field.Name}: missing");
                 var property = properties[i];
                 if (property.Name != field.Name)
                 {
                     bool elsewhere = properties.Any(p => p.Name == field.Name);
                     throw new InvalidDataException(elsewhere
-                        ? $"{file}: field '{field.Name}' is out of order (found '{property.Name}' in its place)"
-                        : $"{file}: field '{field.Name}' is missing (found '{property.Name}' in its place)");
+                        ? $"{file}: {field.Name}: out of order (found '{property.Name}' in its place)"
+                        : $"{file}: {field.Name}: missing (found '{property.Name}' in its place)");
                 }
                 field.SetValue(record, Read(file, field, property.Value));
             }
-            if (properties.Count > Fields.Count) throw new InvalidDataException($"{file}: field '{properties[Fields.Count].Name}' is not a settings field");
+            if (properties.Count > Fields.Count) throw new InvalidDataException($"{file}: {properties[Fields.Count].Name}: not a settings field");
             return record;
         }
     }
@@ -71,7 +71,7 @@ public static class AdsSettingLoader
     private static object? Read(string file, FieldInfo field, JsonElement value)
     {
         var type = field.FieldType;
-        InvalidDataException Wrong(string expected) => new($"{file}: field '{field.Name}' must be {expected}, not {Describe(value)}");
+        InvalidDataException Wrong(string expected) => new($"{file}: {field.Name}: must be {expected}, not {Describe(value)}");
 
         if (type == typeof(bool))
             return value.ValueKind is JsonValueKind.True or JsonValueKind.False ? value.GetBoolean() : throw Wrong("true or false");

@@ -33,15 +33,23 @@ public sealed class EventsTrackerSettings
     /// <summary>Reads <c>settings/events-tracker.json</c> of the assets folder.</summary>
     public static EventsTrackerSettings Load(string assetsDirectory)
     {
-        string path = Path.Combine(assetsDirectory, "settings", FileName);
+        var (settings, problem) = Read(Path.Combine(assetsDirectory, "settings", FileName));
+        if (problem is null) return settings!;
+        Log.Warning($"crackline: {problem}; the tracker keeps its built-in values");
+        return new();
+    }
+
+    /// <summary>The file's settings, or what is wrong with it as "FILE: FIELD: problem".</summary>
+    public static (EventsTrackerSettings? settings, string? problem) Read(string path)
+    {
         try
         {
-            return JsonSerializer.Deserialize<EventsTrackerSettings>(File.ReadAllText(path), Options) ?? new();
+            var settings = JsonSerializer.Deserialize<EventsTrackerSettings>(File.ReadAllText(path), Options);
+            return DataCheck.Find(settings, _ => null) is { } fault ? (null, $"{FileName}: {fault.Field}: {fault.Problem}") : (settings, null);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)
         {
-            Log.Error($"Tracker settings {path} could not be read ({e.Message}); using built-in values");
-            return new();
+            return (null, $"{FileName}: {(e as JsonException)?.Path ?? "$"}: {e.Message}");
         }
     }
 

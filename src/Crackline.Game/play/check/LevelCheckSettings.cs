@@ -38,11 +38,8 @@ public sealed class LevelCheckSettings
 
     public static LevelCheckSettings Load(string assetsDirectory)
     {
-        string path = Path.Combine(assetsDirectory, "settings", FileName);
-        if (!File.Exists(path)) throw new LevelFileException(FileName, "$", "missing settings file");
-        LevelCheckSettings s;
-        try { s = JsonSerializer.Deserialize<LevelCheckSettings>(File.ReadAllText(path), LevelLoader.Json) ?? throw new LevelFileException(FileName, "$", "empty file"); }
-        catch (JsonException e) { throw new LevelFileException(FileName, e.Path ?? "$", e.Message); }
+        // Read as every settings file is, so a null list is refused before Check looks into it.
+        var s = GameFile.Read<LevelCheckSettings>(Path.Combine(assetsDirectory, "settings", FileName), FileName, LevelLoader.Json);
         s.Check();
         return s;
     }

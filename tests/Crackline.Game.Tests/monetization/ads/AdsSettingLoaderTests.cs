@@ -23,11 +23,11 @@ public class AdsSettingLoaderTests : IDisposable
     }
 
     [Theory]
-    [InlineData("interstitialGap", "\"forty\"", "field 'interstitialGap' must be a whole number")]
-    [InlineData("testAds", "1", "field 'testAds' must be true or false")]
-    [InlineData("admobBannerPos", "9", "field 'admobBannerPos' must be one of the AdmobPosition codes")]
-    [InlineData("bannerIds", "\"one\"", "field 'bannerIds' must be a list of texts or null")]
-    [InlineData("maxSDKKey", "12", "field 'maxSDKKey' must be text or null, not a number")]
+    [InlineData("interstitialGap", "\"forty\"", "interstitialGap: must be a whole number")]
+    [InlineData("testAds", "1", "testAds: must be true or false")]
+    [InlineData("admobBannerPos", "9", "admobBannerPos: must be one of the AdmobPosition codes")]
+    [InlineData("bannerIds", "\"one\"", "bannerIds: must be a list of texts or null")]
+    [InlineData("maxSDKKey", "12", "maxSDKKey: must be text or null, not a number")]
     public void Mistyped_field_is_reported_with_the_file_and_the_field(string field, string json, string expected)
     {
         var node = JsonNode.Parse(File.ReadAllText(Shipped))!.AsObject();
@@ -44,7 +44,7 @@ public class AdsSettingLoaderTests : IDisposable
         var node = JsonNode.Parse(File.ReadAllText(Shipped))!.AsObject();
         node.Remove("AdsCheckingTime");
         File.WriteAllText(_file, node.ToJsonString());
-        Assert.Contains("field 'AdsCheckingTime' is missing", Assert.Throws<InvalidDataException>(() => AdsSettingLoader.Load(_file)).Message);
+        Assert.Contains("AdsCheckingTime: missing", Assert.Throws<InvalidDataException>(() => AdsSettingLoader.Load(_file)).Message);
 
         File.WriteAllText(_file, "{ \"bannerIds\": [ ");
         Assert.Contains("not valid JSON", Assert.Throws<InvalidDataException>(() => AdsSettingLoader.Load(_file)).Message);
