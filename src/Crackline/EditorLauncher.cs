@@ -1,4 +1,5 @@
 using Crackline.CommandLine;
+using Crackline.Engine.Desktop;
 using Crackline.Engine.Hosting;
 using Crackline.Engine.Storage;
 using Crackline.Game.Data;
@@ -11,7 +12,7 @@ namespace Crackline;
 /// <summary>--edit FILE: the level editor in the window, its checks run by this program in child processes.</summary>
 internal static class EditorLauncher
 {
-    public static int Run(LaunchOptions options, GameContent content, string path)
+    public static int Run(LaunchOptions options, GameContent content, string path, IReadOnlyList<string> arguments)
     {
         LevelDocument document;
         try
@@ -28,8 +29,10 @@ internal static class EditorLauncher
             Console.Error.WriteLine($"crackline: {path}: {e.Message}");
             return Usage.BadCommandLine;
         }
-        using var window = Launcher.OpenWindow(options);
-        using var host = new GameHost(options.ToHostOptions(), window);
+        var desktop = DesktopSettingsFile.Open(options.DataDirectory);
+        using var window = Launcher.OpenWindow(options, desktop);
+        using var host = new GameHost(options.ToHostOptions() with { DesktopSettings = desktop, Arguments = arguments, PauseKey = false }, window);
+        using var signals = QuitSignals.Route(host);
         Prefs.Bind(KeyValueStore.InMemory());
         var checker = new DeepCheckInBackground(options.ToHostOptions().AssetsDirectory, ChildCommand.ThisProgram());
         var session = new EditorSession(path, new LevelEditor(document), content, checker);

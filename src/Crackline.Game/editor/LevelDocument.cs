@@ -141,9 +141,26 @@ public sealed class LevelDocument
     /// <summary>The loader's fault with the stand-ins in place: the faults of the parts themselves, or null.</summary>
     public LevelFileException? PartFault()
     {
+        LevelFileException? fault = null;
+        // a stand-in stroke may itself cross a part (a no-draw zone); then another place is tried
+        foreach (var at in StandInPlaces)
+        {
+            fault = FaultWithStandIns(at);
+            bool standInsFault = Root["solution"] is null && fault is { Field: var f } && f.StartsWith("solution", StringComparison.Ordinal);
+            if (!standInsFault) return fault;
+        }
+        return fault;
+    }
+
+    private static readonly System.Numerics.Vector2[] StandInPlaces =
+        [new(0, 0), new(-2.6f, 4.8f), new(2.5f, 4.8f), new(-2.6f, -4.8f), new(2.5f, -4.8f)];
+
+    private LevelFileException? FaultWithStandIns(System.Numerics.Vector2 at)
+    {
         try
         {
             var level = ForBuilding();
+            if (Root["solution"] is null) level.Solution = [[at.X, at.Y], [at.X + 0.1f, at.Y]];
             if (level.BadEggs!.Count == 0 && (level.GoodEggs?.Count ?? 0) == 0) level.BadEggs.Add(new EggSpec());
             // the loader itself, so its bounds and the validator's rules refuse here what they refuse in the game
             LevelLoader.Parse(FileName, LevelFileWriter.Write(level));

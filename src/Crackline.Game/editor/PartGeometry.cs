@@ -30,7 +30,7 @@ public readonly record struct PartGeometry(PartShape Shape, Vector2 Center, Vect
         {
             // a part without a height of its own (a spring pad) is still something to take hold of
             PartShape.Box => new(shape, center, new Vector2(F("width") / 2, MathF.Max(F("height") / 2, MinimumHalfHeight)), F("rotation")),
-            PartShape.Circle => new(shape, center, new Vector2(F("radius")), 0),
+            PartShape.Circle => new(shape, center, new Vector2(F("radius")), F("rotation")),
             _ => new(shape, center, new Vector2(EggRadius), 0),
         };
     }

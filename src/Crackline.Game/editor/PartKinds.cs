@@ -12,8 +12,9 @@ public static class PartKinds
     private static readonly PartField[] Position = [Number("x"), Number("y")];
     private static readonly PartField[] BoxFields = [.. Position, Number("width", 1), Number("height", 0.3f), Number("rotation", 0, 5)];
 
-    public static readonly PartKind BadEgg = new("bad egg", "badEggs", PartShape.Egg, [.. Position, Flag("floating")]);
-    public static readonly PartKind GoodEgg = new("good egg", "goodEggs", PartShape.Egg, [.. Position, Flag("floating")]);
+    // An egg with a break speed is armoured: only a hit at least that fast breaks it.
+    public static readonly PartKind BadEgg = new("bad egg", "badEggs", PartShape.Egg, [.. Position, Flag("floating"), Number("breakSpeed", 0, 0.5f)]);
+    public static readonly PartKind GoodEgg = new("good egg", "goodEggs", PartShape.Egg, [.. Position, Flag("floating"), Number("breakSpeed", 0, 0.5f)]);
     public static readonly PartKind Obstacle = new("obstacle", "obstacles", PartShape.Box, [.. BoxFields, Choice("material", "green", "yellow")]);
     public static readonly PartKind Platform = new("platform", "platforms", PartShape.Box, [.. BoxFields, Number("speed", 0, 5)]);
     public static readonly PartKind Target = new("target", "targets", PartShape.Box, BoxFields);
@@ -48,7 +49,24 @@ public static class PartKinds
         },
     };
 
-    public static IReadOnlyList<PartKind> All { get; } = [BadEgg, GoodEgg, Obstacle, Lift, Wheel, Platform, Target];
+    public static readonly PartKind Seesaw = new("seesaw", "seesaws", PartShape.Box,
+        [.. Position, Number("width", 2.4f), Number("height", 0.15f), Number("pivot"), Number("lower", -25, 5), Number("upper", 25, 5), Number("mass", 1, 0.1f)]);
+
+    public static readonly PartKind Prop = new("prop", "props", PartShape.Box,
+        [Choice("kind", "crate", "ball", "plank"), .. Position, Number("width", 0.5f), Number("height", 0.5f), Number("radius", 0.25f), Number("rotation", 0, 5), Number("mass", 1, 0.1f), Flag("breaksEggs")])
+    {
+        ShapeOf = prop => (string?)prop["kind"] == "ball" ? PartShape.Circle : PartShape.Box,
+    };
+
+    /// <summary>A rope's position is its fixed end; what it holds is named by list and index.</summary>
+    public static readonly PartKind Rope = new("rope", "ropes", PartShape.Egg, [.. Position, Choice("holds", "badEgg", "goodEgg", "prop"), Number("index", 0, 1), Flag("chain")]);
+
+    public static readonly PartKind SpringPad = new("spring pad", "springPads", PartShape.Box, [.. Position, Number("width", 1), Number("rotation", 0, 5), Number("power", 8, 0.5f)]);
+    public static readonly PartKind Conveyor = new("conveyor", "conveyors", PartShape.Box, [.. BoxFields, Number("speed", 0, 0.1f)]);
+    public static readonly PartKind NoDrawZone = new("no-draw zone", "noDrawZones", PartShape.Box, BoxFields);
+    public static readonly PartKind Glass = new("glass", "glassPanes", PartShape.Box, [.. Position, Number("width", 1.2f), Number("height", 0.12f), Number("rotation", 0, 5), Number("breakSpeed", 3, 0.5f)]);
+
+    public static IReadOnlyList<PartKind> All { get; } = [BadEgg, GoodEgg, Obstacle, Lift, Wheel, Platform, Target, Seesaw, Prop, Rope, SpringPad, Conveyor, NoDrawZone, Glass];
 
     public static IReadOnlyList<PaletteEntry> Palette { get; } =
     [
@@ -60,9 +78,18 @@ public static class PartKinds
         new("wheel", Wheel, (_, _) => new JsonObject { ["radius"] = 0.5f, ["mass"] = 2f }),
         new("platform", Platform, (_, _) => new JsonObject { ["width"] = 1.4f, ["height"] = 0.25f, ["speed"] = 45f }),
         new("target", Target, (_, _) => new JsonObject { ["width"] = 1f, ["height"] = 0.25f }),
+        new("seesaw", Seesaw, (_, _) => new JsonObject { ["width"] = 2.4f, ["height"] = 0.15f }),
+        new("crate", Prop, (_, _) => new JsonObject { ["kind"] = "crate", ["width"] = 0.5f, ["height"] = 0.5f }),
+        new("ball", Prop, (_, _) => new JsonObject { ["kind"] = "ball", ["radius"] = 0.25f }),
+        new("plank", Prop, (_, _) => new JsonObject { ["kind"] = "plank", ["width"] = 1.6f, ["height"] = 0.14f }),
+        new("rope", Rope, (_, _) => new JsonObject { ["holds"] = "badEgg", ["index"] = 0 }),
+        new("spring", SpringPad, (_, _) => new JsonObject { ["width"] = 1f, ["power"] = 8f }),
+        new("conveyor", Conveyor, (_, _) => new JsonObject { ["width"] = 1.6f, ["height"] = 0.2f, ["speed"] = 1f }),
+        new("no-draw", NoDrawZone, (_, _) => new JsonObject { ["width"] = 1.2f, ["height"] = 1.2f }),
+        new("glass", Glass, (_, _) => new JsonObject { ["width"] = 1.2f, ["height"] = 0.12f, ["breakSpeed"] = 3f }),
     ];
 
     /// <summary>The fields of the level itself, shown while no part is selected.</summary>
     public static IReadOnlyList<PartField> LevelFields { get; } =
-        [new("id", FieldType.Text), new("name", FieldType.Text), new("teaches", FieldType.Text), Number("timer", 6, 0.5f), Flag("startTutorial"), Flag("wheelTutorial")];
+        [new("id", FieldType.Text), new("name", FieldType.Text), new("teaches", FieldType.Text), Number("timer", 6, 0.5f), Number("inkBudget", 0, 0.5f), Flag("startTutorial"), Flag("wheelTutorial")];
 }

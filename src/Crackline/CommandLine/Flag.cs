@@ -3,16 +3,22 @@ namespace Crackline.CommandLine;
 /// <summary>
 /// One command-line flag: its name, the name of the value it takes (null for a switch), a line of
 /// help, and how it sets the options. <see cref="Apply"/> throws <see cref="UsageException"/> for a bad value.
+/// A flag whose value is optional gets an empty value when none follows.
 /// </summary>
-public sealed record Flag(string Name, string? ValueName, string Help, Action<LaunchOptions, FlagValue> Apply)
+public sealed record Flag(string Name, string? ValueName, string Help, Action<LaunchOptions, FlagValue> Apply, bool ValueOptional = false, string? Alias = null)
 {
     public bool TakesValue => ValueName is not null;
 
-    /// <summary>The value may be left out (the flag is then applied with an empty text); usage shows it in brackets.</summary>
-    public bool ValueOptional { get; init; }
-
-    /// <summary>The flag as the usage lists it: "--frames N", "--check-levels [FILE]", "--offline".</summary>
-    public string Synopsis => !TakesValue ? Name : ValueOptional ? $"{Name} [{ValueName}]" : $"{Name} {ValueName}";
+    /// <summary>The flag as the usage lists it: "--frames N", "--check-levels [FILE]", "-h, --help".</summary>
+    public string Synopsis
+    {
+        get
+        {
+            string name = Alias is null ? Name : $"{Alias}, {Name}";
+            // a value name already in brackets says itself that it may be left out
+            return !TakesValue ? name : ValueOptional && !ValueName!.StartsWith('[') ? $"{name} [{ValueName}]" : $"{name} {ValueName}";
+        }
+    }
 }
 
 /// <summary>A flag's value as typed, with the conversions the flags need (invariant culture).</summary>

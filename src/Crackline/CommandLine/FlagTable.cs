@@ -21,7 +21,7 @@ public static class FlagTable
         new("--level", "N", "start at level N (1-based)", (o, v) => o.Level = v.Integer(minimum: 1)),
         new("--play", "solution|nothing|FILE", "play the level by script and report the result", (o, v) => o.Play = v.Text is "solution" or "nothing" ? v.Text : v.FullPath()),
         new("--record", "FILE", "record the player's pointer to FILE (window mode)", (o, v) => o.RecordPath = v.FullPath()),
-        new("--check-levels", "FILE", "check every file the game reads (or only the level FILE), list them, and exit", (o, v) => (o.CheckLevels, o.CheckLevelsOnly) = (true, v.Text.Length > 0 ? v.FullPath() : null)) { ValueOptional = true },
+        new("--check-levels", "FILE", "check every file the game reads (or only the level FILE), list them, and exit", (o, v) => (o.CheckLevels, o.CheckLevelsOnly) = (true, v.Text.Length > 0 ? v.FullPath() : null), ValueOptional: true),
         new("--deep", null, "with --check-levels: also play every level headless and print its table of measures", (o, _) => o.DeepCheck = true),
         new("--check-level", "FILE", "measure one level file as --check-levels --deep does and print its report as JSON", (o, v) => o.CheckLevelFile = v.FullPath()),
         new("--level-file", "FILE", "play the level in FILE, leaving the saved progress as it is", (o, v) => o.LevelFile = v.FullPath()),
@@ -31,6 +31,10 @@ public static class FlagTable
         new("--firebase-failures", "N", "dependency checks of the simulated analytics that fail before one passes", (o, v) => o.Services.FailedDependencyChecks = v.Integer(minimum: 0)),
         new("--fetch", "true|false|fail", "outcome of the simulated remote configuration's fetch", (o, v) => o.Services.Fetch = v.Choice<FetchOutcome>()),
         new("--remote", "KEY=VALUE", "a remote configuration value (repeatable)", (o, v) => v.KeyValue(o.Services.RemoteValues)),
-        new("--help", null, "show this help", (o, _) => o.Help = true),
+        new("--verbose", null, "show the debug lines on the console too (the ads layer's among them; --dev does as well)", (o, _) => o.Verbose = true),
+        new("--services-report", "[DIR]", "summarize the last run's service records in DIR (default: the data folder) and exit", (o, v) => o.ServicesReport = v.Text.Length == 0 ? "" : v.FullPath(), ValueOptional: true),
+        new("--reset-data", null, "start from a fresh store: progress, stars, seen tips and service records go; desktop settings and logs stay (the window asks first)", (o, _) => o.ResetData = true),
+        new("--version", null, "print the version and exit", (o, _) => o.Version = true),
+        new("--help", null, "show this help", (o, _) => o.Help = true, Alias: "-h"),
     ];
 }

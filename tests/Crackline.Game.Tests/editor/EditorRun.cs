@@ -22,7 +22,7 @@ public sealed class EditorRun : IDisposable
         if (startFrom is not null) File.Copy(startFrom, FilePath);
         Session = new EditorSession(FilePath, new LevelEditor(LevelDocument.OpenOrNew(FilePath)), SceneRun.Content, checker);
         EditorScenes.Register(Session);
-        Host = new GameHost(new HostOptions { LogToConsole = false, AssetsDirectory = SceneRun.AssetsDirectory });
+        Host = new GameHost(new HostOptions { LogToConsole = false, AssetsDirectory = SceneRun.AssetsDirectory, PauseKey = false });
         Host.LoadFirstScene(EditorScenes.Edit);
         Host.Step();
     }

@@ -72,7 +72,7 @@ public sealed class LevelEditorTests
         run.Arm(entry);
         run.Click(new(0.5f, 0));
         run.Key(Key.Escape);
-        Assert.Equal(entry.Kind, run.Editor.Selected?.Kind);
+        Assert.True(entry.Kind == run.Editor.Selected?.Kind, run.Editor.Status);
         var part = run.Editor.Selected!.Value;
         run.Drag(new(0.5f, 0), new(1, -1));
         Assert.Equal(new Vector2(1, -1), PartGeometry.Of(part.Kind, run.Editor.Document.Part(part)).Center);
