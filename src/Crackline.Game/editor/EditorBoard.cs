@@ -29,6 +29,15 @@ public sealed class EditorBoard : Behaviour
     /// <summary>The level's objects as built for the board (for tests and the window alike).</summary>
     public GameObject? Level => _level;
 
+    // The paper runs past the board; the frame shows where parts may stand.
+    protected override void Start()
+    {
+        var edge = new GameObject("BoardEdge");
+        var r = edge.AddComponent<SpriteRenderer>();
+        r.Sprite = new Sprite("editor-board-edge", SpriteShape.Box, new Vector2(LevelLoader.BoardHalfWidth, LevelLoader.BoardHalfHeight) * 2, Clear, new Color(0.35f, 0.45f, 0.6f, 0.7f), 0.03f);
+        r.SortingOrder = -97;
+    }
+
     protected override void LateUpdate()
     {
         if (editor is null || builder is null) return;

@@ -119,7 +119,7 @@ public sealed class LevelDocument
     public static float Number(JsonObject node, PartField field) => node[field.Name] is JsonValue v && v.TryGetValue(out float f) ? f : field.Default;
 
     /// <summary>The field's value as the panel shows it.</summary>
-    public static string Show(JsonObject node, PartField field) => field.Type switch
+    public static string Show(JsonObject node, PartField field) => node[field.Name] is null && field.Absent is { } absent ? absent : field.Type switch
     {
         FieldType.Number => Number(node, field).ToString("0.###", CultureInfo.InvariantCulture),
         FieldType.Flag => node[field.Name] is JsonValue v && v.TryGetValue(out bool b) && b ? "yes" : "no",

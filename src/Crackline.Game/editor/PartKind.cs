@@ -5,7 +5,8 @@ namespace Crackline.Game.Editor;
 public enum FieldType { Number, Flag, Choice, Text }
 
 /// <summary>One field of a part as the property panel shows it: its name in the level file, its type, the step of a drag.</summary>
-public sealed record PartField(string Name, FieldType Type, float Default = 0, float Step = 0.05f, string[]? Choices = null);
+/// <param name="Absent">What the panel shows for an optional field the file leaves out (null: its default).</param>
+public sealed record PartField(string Name, FieldType Type, float Default = 0, float Step = 0.05f, string[]? Choices = null, string? Absent = null);
 
 /// <summary>How a part is hit and handled on the board.</summary>
 public enum PartShape { Egg, Box, Circle }

@@ -6,6 +6,7 @@ namespace Crackline.Game.Editor;
 public static class PartKinds
 {
     private static PartField Number(string name, float @default = 0, float step = 0.05f) => new(name, FieldType.Number, @default, step);
+    private static PartField Optional(string name, float start, float step, string absent) => new(name, FieldType.Number, start, step, Absent: absent);
     private static PartField Flag(string name) => new(name, FieldType.Flag);
     private static PartField Choice(string name, params string[] choices) => new(name, FieldType.Choice, Choices: choices);
 
@@ -13,8 +14,8 @@ public static class PartKinds
     private static readonly PartField[] BoxFields = [.. Position, Number("width", 1), Number("height", 0.3f), Number("rotation", 0, 5)];
 
     // An egg with a break speed is armoured: only a hit at least that fast breaks it.
-    public static readonly PartKind BadEgg = new("bad egg", "badEggs", PartShape.Egg, [.. Position, Flag("floating"), Number("breakSpeed", 0, 0.5f)]);
-    public static readonly PartKind GoodEgg = new("good egg", "goodEggs", PartShape.Egg, [.. Position, Flag("floating"), Number("breakSpeed", 0, 0.5f)]);
+    public static readonly PartKind BadEgg = new("bad egg", "badEggs", PartShape.Egg, [.. Position, Flag("floating"), Optional("breakSpeed", 2, 0.5f, "not armoured")]);
+    public static readonly PartKind GoodEgg = new("good egg", "goodEggs", PartShape.Egg, [.. Position, Flag("floating"), Optional("breakSpeed", 2, 0.5f, "not armoured")]);
     public static readonly PartKind Obstacle = new("obstacle", "obstacles", PartShape.Box, [.. BoxFields, Choice("material", "green", "yellow")]);
     public static readonly PartKind Platform = new("platform", "platforms", PartShape.Box, [.. BoxFields, Number("speed", 0, 5)]);
     public static readonly PartKind Target = new("target", "targets", PartShape.Box, BoxFields);
@@ -91,5 +92,5 @@ public static class PartKinds
 
     /// <summary>The fields of the level itself, shown while no part is selected.</summary>
     public static IReadOnlyList<PartField> LevelFields { get; } =
-        [new("id", FieldType.Text), new("name", FieldType.Text), new("teaches", FieldType.Text), Number("timer", 6, 0.5f), Number("inkBudget", 0, 0.5f), Flag("startTutorial"), Flag("wheelTutorial")];
+        [new("id", FieldType.Text), new("name", FieldType.Text), new("teaches", FieldType.Text), Optional("timer", 6, 0.5f, "the scene's"), Optional("inkBudget", 10, 0.5f, "unlimited"), Flag("startTutorial"), Flag("wheelTutorial")];
 }
