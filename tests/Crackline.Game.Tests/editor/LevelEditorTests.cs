@@ -12,7 +12,10 @@ public sealed class LevelEditorTests
 {
     private static string Shipped(string file) => Path.Combine(SceneRun.AssetsDirectory, "levels", file);
 
-    // Level 12 as a designer builds it: palette keys and clicks, a handle drag, typed and dragged numbers, a play-tested stroke.
+    // Level 12 as it stood before its redesign, written by hand: a fixed level for the tests of editing.
+    private static readonly string Fixture = Path.Combine(AppContext.BaseDirectory, "editor", "12-through-the-ring.json");
+
+    // A level as a designer builds it (level 12 as it stood, written by hand): palette keys and clicks, a handle drag, typed and dragged numbers, a play-tested stroke.
     private static void BuildThroughTheRing(EditorRun run)
     {
         run.Key(Key.G); // the fine grid, 0.05
@@ -54,7 +57,7 @@ public sealed class LevelEditorTests
             run.Key(Key.S);
             saved = File.ReadAllText(run.FilePath);
         }
-        Assert.Equal(File.ReadAllText(Shipped("12-through-the-ring.json")), saved);
+        Assert.Equal(File.ReadAllText(Fixture), saved);
         using var level = new LevelPlay(LevelLoader.Parse("12-through-the-ring.json", saved));
         Assert.Equal(PlayOutcome.Won, level.PlaySolution());
     }
@@ -124,7 +127,7 @@ public sealed class LevelEditorTests
     [Fact]
     public void A_play_test_leaves_the_edited_level_as_it_was()
     {
-        using var run = new EditorRun("12-through-the-ring.json", Shipped("12-through-the-ring.json"));
+        using var run = new EditorRun("12-through-the-ring.json", Fixture);
         run.Click(new(0, -0.55f));
         string before = run.Editor.Document.Snapshot();
         var play = run.Playtest(EditorRun.Stroke((-1.9f, 0), (-1.9f, -2.0f)));
@@ -139,7 +142,7 @@ public sealed class LevelEditorTests
     [Fact]
     public void A_failed_play_test_is_kept_as_a_mustFail_stroke_and_a_second_win_as_a_further_solution()
     {
-        using var run = new EditorRun("12-through-the-ring.json", Shipped("12-through-the-ring.json"));
+        using var run = new EditorRun("12-through-the-ring.json", Fixture);
         Assert.Equal(PlaytestOutcome.Failed, run.Playtest(EditorRun.Stroke((-1.9f, 0), (-1.9f, -2.0f))).Outcome);
         run.Key(Key.M);
         run.Host.Step();
@@ -168,7 +171,8 @@ public sealed class LevelEditorTests
         }
         var kept = saved.Solutions!.Single();
         var tap = kept.Taps!.Single();
-        Assert.Equal((-1.2f, 0.4f), (tap.X, tap.Y));
+        var stored = LevelLoader.Load(Shipped("07-ride-the-lift.json")).SolutionTaps!.Single();
+        Assert.Equal((stored.X, stored.Y), (tap.X, tap.Y));
         Assert.InRange(tap.At, 0.1f, 2f);
         using var level = new LevelPlay(saved);
         Assert.Equal(PlayOutcome.Won, level.Play(LevelScript.Of(kept)));
@@ -230,7 +234,7 @@ public sealed class LevelEditorTests
     public void Saving_starts_the_check_in_the_background_and_its_table_shows_when_it_ends()
     {
         var check = new HeldCheck();
-        using var run = new EditorRun("12-through-the-ring.json", Shipped("12-through-the-ring.json"), check);
+        using var run = new EditorRun("12-through-the-ring.json", Fixture, check);
         run.Key(Key.S);
         Assert.Equal([run.FilePath], check.Started);
         Assert.Contains("running", Cells());
