@@ -12,21 +12,21 @@ public sealed partial class LevelEditor
     private Vector2 _dragFrom;
     private bool _dragging;
 
-    /// <summary>A press on the board: a handle of the selection, else a place for the armed palette, else a part or empty board.</summary>
+    /// <summary>A press on the board: a place for the armed palette, else a handle of the selection, a part, or empty board.</summary>
     public void Press(Vector2 world)
     {
         // a click away from a field being typed keeps what was typed, as leaving a text box does
         if (Typing is not null) CommitTyping();
         _dragStart = null;
+        // an armed palette places wherever it is pressed, over another part or a handle too (an egg on a shelf)
+        if (Placing is { } entry)
+        {
+            Place(entry, world);
+            return;
+        }
         _dragHandle = HandleAt(world);
         if (_dragHandle is null)
         {
-            // an armed palette places wherever it is pressed, over another part too (an egg on a shelf)
-            if (Placing is { } entry)
-            {
-                Place(entry, world);
-                return;
-            }
             if (PartAt(world) is not { } hit)
             {
                 Select(null);

@@ -90,6 +90,57 @@ public sealed class LevelEditorTests
         Assert.Null(run.Editor.Document.PartFault());
     }
 
+    // Every field of a part typed, picked or flipped in the panel as it stands in the file.
+    private static void Retype(EditorRun run, PartField field, System.Text.Json.Nodes.JsonObject source)
+    {
+        if (source[field.Name] is null) return;
+        string want = LevelDocument.Show(source, field);
+        for (int i = 0; i < 4 && LevelDocument.Show(run.Editor.PanelNode, field) != want; i++)
+        {
+            if (field.Type is FieldType.Number or FieldType.Text) run.Type(field.Name, want);
+            else run.Type(field.Name, "");
+        }
+        Assert.True(want == LevelDocument.Show(run.Editor.PanelNode, field), run.Editor.Status);
+    }
+
+    [Fact]
+    public void The_shipped_level_12_is_remade_part_by_part_in_the_editor_and_its_solution_still_wins()
+    {
+        var shipped = LevelDocument.Load(Shipped("12-through-the-ring.json"));
+        var source = shipped.ToLevelFile();
+        string saved;
+        using (var run = new EditorRun("12-through-the-ring.json"))
+        {
+            foreach (var part in shipped.Parts())
+            {
+                var node = shipped.Part(part);
+                var entry = PartKinds.Palette.First(e => e.Kind == part.Kind && e.NewPart(0, 0).All(kv => kv.Key is not ("material" or "kind") || (string?)kv.Value == (string?)node[kv.Key]));
+                run.Arm(entry);
+                run.Click(new(0, 0));
+                run.Key(Key.Escape);
+                foreach (var field in part.Kind.Fields) Retype(run, field, node);
+            }
+            run.Key(Key.Escape);
+            Retype(run, PartKinds.LevelFields.Single(f => f.Name == "teaches"), shipped.Root);
+            Assert.Equal(PlaytestOutcome.Won, run.Playtest(LevelScript.Solution(source)).Outcome);
+            run.Key(Key.K);
+            run.Host.Step();
+            foreach (var wrong in source.MustFail ?? [])
+            {
+                Assert.Equal(PlaytestOutcome.Failed, run.Playtest(LevelScript.Of(wrong)).Outcome);
+                run.Key(Key.M);
+                run.Host.Step();
+            }
+            run.Key(Key.S);
+            saved = File.ReadAllText(run.FilePath);
+        }
+        var remade = LevelLoader.Parse("12-through-the-ring.json", saved);
+        using (var level = new LevelPlay(remade)) Assert.Equal(PlayOutcome.Won, level.PlaySolution());
+        // the stroke kept is the one drawn, to a hundredth; everything else is the file's
+        remade.Solution = source.Solution;
+        Assert.Equal(LevelFileWriter.Write(source), LevelFileWriter.Write(remade));
+    }
+
     [Fact]
     public void Undo_and_redo_walk_every_step_back_and_forth_exactly()
     {
