@@ -1,3 +1,7 @@
+using System.Globalization;
+using Crackline.Game.Chapters;
+using Crackline.Game.Data;
+using Crackline.Game.Drawing;
 using Crackline.Game.Play.Check;
 
 namespace Crackline.Game.Editor;
@@ -9,7 +13,7 @@ public sealed class DeepCheckInBackground(string assetsDirectory, ChildCommand c
 
     public bool Running => _check is { IsCompleted: false };
 
-    public void Start(string path) => _check = Task.Run(() => Report(DeepCheck.Run(assetsDirectory, child, path)));
+    public void Start(string path) => _check = Task.Run(() => Report(DeepCheck.Run(assetsDirectory, child, path), LevelLoader.Load(path)));
 
     public CheckReport? TakeReport()
     {
@@ -18,7 +22,7 @@ public sealed class DeepCheckInBackground(string assetsDirectory, ChildCommand c
         return done.IsCompletedSuccessfully ? done.Result : new CheckReport(false, "the check could not run", [], [done.Exception?.InnerException?.Message ?? "cancelled"]);
     }
 
-    public static CheckReport Report(DeepCheck check)
+    public static CheckReport Report(DeepCheck check, LevelFile level)
     {
         var report = check.Reports[0];
         var faults = check.Faults[0];
@@ -26,7 +30,16 @@ public sealed class DeepCheckInBackground(string assetsDirectory, ChildCommand c
         string title = ReportTable.Title(report, index, faults);
         if (report.Error is { } error) return new CheckReport(false, title, [], [error]);
         var rows = ReportTable.Rows(report, index, check.Settings)
-            .Select(r => new[] { r.Measure, r.Value, r.Threshold, r.Holds is { } h ? (h ? "ok" : "FAIL") : "" }).ToArray();
+            .Select(r => new[] { r.Measure, r.Value, r.Threshold, r.Holds is { } h ? (h ? "ok" : "FAIL") : "" }).Append(Stars(level)).ToArray();
         return new CheckReport(faults.Count == 0, title, rows, faults);
+    }
+
+    // What the stored solution earns, against the level's star thresholds (its own, or derived from the solution).
+    private static string[] Stars(LevelFile level)
+    {
+        var thresholds = StarThresholds.Of(level);
+        float ink = level.Solution is { } points ? StrokeInk.Length(points) : 0;
+        return ["stars of the solution", string.Create(CultureInfo.InvariantCulture, $"{thresholds.Rate(ink)} ({ink:0.00} ink)"),
+            string.Create(CultureInfo.InvariantCulture, $"3 ≤ {thresholds.ThreeStarInk:0.00}, 2 ≤ {thresholds.TwoStarInk:0.00}"), ""];
     }
 }
