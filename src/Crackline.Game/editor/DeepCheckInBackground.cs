@@ -29,7 +29,7 @@ public sealed class DeepCheckInBackground(string assetsDirectory, ChildCommand c
         int index = check.LevelIndexes.Count > 0 ? check.LevelIndexes[0] : 0;
         string title = ReportTable.Title(report, index, faults);
         if (report.Error is { } error) return new CheckReport(false, title, [], [error]);
-        var rows = ReportTable.Rows(report, index, check.Settings)
+        var rows = ReportTable.Rows(report, check.Places[0], check.Settings)
             .Select(r => new[] { r.Measure, r.Value, r.Threshold, r.Holds is { } h ? (h ? "ok" : "FAIL") : "" }).Append(Stars(level)).ToArray();
         return new CheckReport(faults.Count == 0, title, rows, faults);
     }

@@ -6,7 +6,7 @@ namespace Crackline.Game.Play.Check;
 /// <summary>The deep check's table for one level: a row per measure, its threshold and whether it holds.</summary>
 public static class ReportTable
 {
-    public static void Write(TextWriter o, LevelReport r, int levelIndex, LevelCheckSettings s, IReadOnlyList<string> faults)
+    public static void Write(TextWriter o, LevelReport r, int levelIndex, int placeInChapter, LevelCheckSettings s, IReadOnlyList<string> faults)
     {
         o.WriteLine(Title(r, levelIndex, faults));
         if (r.Error is { } error)
@@ -14,7 +14,7 @@ public static class ReportTable
             o.WriteLine("  " + error);
             return;
         }
-        foreach (var row in Rows(r, levelIndex, s))
+        foreach (var row in Rows(r, placeInChapter, s))
             o.WriteLine(row.Holds is { } holds
                 ? $"  {row.Measure,-24} {row.Value,-14} {row.Threshold,-22} {(holds ? "ok" : "FAIL"),-4}  {row.Note}".TrimEnd()
                 : $"  {row.Measure,-24} {row.Value}");
@@ -24,14 +24,14 @@ public static class ReportTable
         $"level {levelIndex + 1}  {r.File}  \"{r.Name}\"  {(faults.Count == 0 ? "PASS" : "FAIL")}  ({r.Plays} plays, {r.Seconds:0.0} s)");
 
     /// <summary>The table's rows as data, for the text above and for the editor's panel; a row without a verdict is a note.</summary>
-    public static IReadOnlyList<ReportRow> Rows(LevelReport r, int levelIndex, LevelCheckSettings s)
+    public static IReadOnlyList<ReportRow> Rows(LevelReport r, int placeInChapter, LevelCheckSettings s)
     {
         var rows = new List<ReportRow>();
         void Row(string measure, string value, string threshold, bool holds, string note = "") => rows.Add(new(measure, value, threshold, holds, note));
         void Note(string measure, string value) => rows.Add(new(measure, value, "", null, ""));
         Row("solutions win", Count(Share.From(r.SolutionsWin)), "need all", r.SolutionsWin.Count > 0 && r.SolutionsWin.All(w => w));
         Row("robustness", Measure(r.Robustness), "need ≥ " + Percent(s.RobustnessMinimum), r.Robustness.Value >= s.RobustnessMinimum);
-        float trivial = s.TrivialityMaximumAt(levelIndex);
+        float trivial = s.TrivialityMaximumAt(placeInChapter);
         foreach (var f in r.Families)
             Row($"naive wins, seed {f.Seed}", Measure(f.Wins), "need ≤ " + Percent(trivial), f.Wins.Value <= trivial,
                 Winners(f.Winners) + (f.NeverDrawn.Count > 0 ? $"; {f.NeverDrawn.Count} never drawn" : ""));
