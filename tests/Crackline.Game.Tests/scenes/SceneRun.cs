@@ -4,6 +4,7 @@ using Crackline.Engine.Hosting;
 using Crackline.Engine.Input;
 using Crackline.Engine.Sdk;
 using Crackline.Engine.UI;
+using Crackline.Game.Play;
 using Crackline.Game.Scenes;
 using Monetization.AdsManagement;
 
@@ -23,7 +24,7 @@ public sealed class SceneRun : IDisposable
     /// <param name="adsFill">Fill rate of every simulated ad format for this run (null: the shipped settings).</param>
     /// <param name="content">Levels and settings to build the scenes from (null: the shipped ones).</param>
     public SceneRun(bool showMainMenu = false, Action? store = null, int startScene = CracklineScenes.Launch, string? dataDirectory = null,
-        double? adsFill = null, int seed = 1, GameContent? content = null, string? assetsDirectory = null)
+        double? adsFill = null, int seed = 1, GameContent? content = null, string? assetsDirectory = null, bool verbose = false)
     {
         CracklineScenes.Register(content ?? Content, new SceneOptions { ShowMainMenu = showMainMenu });
         Host = new GameHost(new HostOptions
@@ -31,6 +32,7 @@ public sealed class SceneRun : IDisposable
             App = GameIdentity.App,
             Seed = seed,
             LogToConsole = false,
+            Verbose = verbose,
             DataDirectory = dataDirectory,
             AssetsDirectory = assetsDirectory ?? AssetsDirectory,
             Ads = new SdkOverrides { AdsFillRate = adsFill },
@@ -46,6 +48,20 @@ public sealed class SceneRun : IDisposable
         Host.RunFrames(3);
         Assert.True(Host.RunUntil(() => !AppFocus.IsCovered && !Host.IsPaused, 60 * 30), "the ad never closed");
         Host.RunFrames(3);
+    }
+
+    /// <summary>Feeds the script frame by frame until the condition holds (false if it did not within the limit).</summary>
+    public bool DriveUntil(IPlayScript script, Func<bool> condition, double seconds = 20)
+    {
+        float frame = (float)Host.Options.FrameSeconds;
+        for (int i = 0; i < seconds / frame; i++)
+        {
+            if (condition()) return true;
+            PlaySession.DismissPopups();
+            script.Drive(Host, frame);
+            Host.Step();
+        }
+        return condition();
     }
 
     /// <summary>Taps a key for one frame.</summary>

@@ -20,4 +20,12 @@ public class DeepCheckRunnerTests
         Assert.Contains(reason, report.Error);
         Assert.Equal(new[] { report.Error! }, LevelJudge.Faults(report, 0, new LevelCheckSettings()));
     }
+
+    [Fact]
+    public void A_stuck_child_is_stopped_and_its_level_left_unmeasured()
+    {
+        var stuck = new ChildCommand("/bin/sh", new[] { "-c", "sleep 60", "sh" });
+        var report = Assert.Single(DeepCheckRunner.Measure(new[] { "/levels/a.json" }, stuck, parallel: 1, TimeSpan.FromSeconds(0.5)));
+        Assert.Contains("did not finish within 0.5 s", report.Error);
+    }
 }
