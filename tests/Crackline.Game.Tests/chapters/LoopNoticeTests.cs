@@ -11,9 +11,11 @@ public class LoopNoticeTests
     [Theory]
     [InlineData(0, false)]
     [InlineData(10, false)]
-    [InlineData(11, true)]
+    [InlineData(-1, true)]
     public void The_win_panel_of_the_last_level_says_the_levels_start_over_and_play_goes_on_at_the_first(int index, bool last)
     {
+        // -1: the last shipped level, wherever the level count stands
+        if (index < 0) index += LevelPlay.LevelIndexes.Count();
         using var play = new LevelPlay(index);
         Assert.Equal(PlayOutcome.Won, play.PlaySolution());
         var notice = SceneRun.Find("Canvas/WinPanel/Card/StartOver").GetComponent<Engine.UI.Text>()!;
