@@ -13,7 +13,7 @@ if (options.Help) return Usage.Show();
 if (options.Version) return Usage.ShowVersion();
 if (options.ServicesReport is { } reportFolder) return TesterCommands.ServicesReport(reportFolder, Console.Out, Console.Error);
 string assets = options.ToHostOptions().AssetsDirectory;
-if (options.CheckLevelFile is { } measured) return GameCommands.CheckOneLevel(measured, assets, Console.Out);
+if (options.CheckLevelFile is { } measured) return GameCommands.CheckOneLevel(measured, assets, Console.Out, Console.Error);
 if (options.CheckLevels && options.DeepCheck) return GameCommands.CheckLevelsDeep(assets, ChildCommand.ThisProgram(), Console.Out, Console.Error, options.CheckLevelsOnly);
 if (options.CheckLevelsOnly is { } levelFile) return LevelFileCheck.Run(levelFile, Console.Out, Console.Error);
 if (options.CheckLevels) return GameCommands.CheckLevels(assets, Console.Out, Console.Error, options.DataDirectoryGiven ? options.DataDirectory : null);

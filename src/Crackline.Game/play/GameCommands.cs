@@ -45,9 +45,16 @@ public static class GameCommands
     }
 
     /// <summary>The child's part of the deep check: one level file measured, its report printed as one line of JSON.</summary>
-    public static int CheckOneLevel(string levelFile, string assetsDirectory, TextWriter output)
+    public static int CheckOneLevel(string levelFile, string assetsDirectory, TextWriter output, TextWriter errors)
     {
-        var check = new DeepLevelCheck(LevelCheckSettings.Load(assetsDirectory), new LevelTrials(GameContent.Load(assetsDirectory)));
+        DeepLevelCheck check;
+        // A broken file among the game's own is a clear refusal, which the parent check shows as this level's reason.
+        try { check = new DeepLevelCheck(LevelCheckSettings.Load(assetsDirectory), new LevelTrials(GameContent.Load(assetsDirectory))); }
+        catch (LevelFileException e)
+        {
+            errors.WriteLine($"crackline: {e.Message}");
+            return Refused;
+        }
         output.WriteLine(System.Text.Json.JsonSerializer.Serialize(check.Measure(levelFile), DeepCheckRunner.Json));
         return Won;
     }
