@@ -23,7 +23,10 @@ run() { # name, command...: appends "first-frame-ms peak-MB" to $work/$name
 }
 for i in $(seq 1 "$runs"); do
   run bare "$work/bench/Crackline.Bench" bare-window 600
-  run game "$work/game/Crackline" --frames 600 --data-dir "$work/data-$i"
+  # the game's window at the bare window's size (it would fit itself to the screen otherwise)
+  mkdir -p "$work/data-$i"
+  echo '{"window":{"x":0,"y":0,"width":540,"height":960}}' >"$work/data-$i/desktop-settings.json"
+  run game "$work/game/Crackline" --frames 600 --verbose --data-dir "$work/data-$i"
 done
 
 median() { sort -n | awk '{a[NR]=$1} END {print (NR%2 ? a[(NR+1)/2] : (a[NR/2]+a[NR/2+1])/2)}'; }

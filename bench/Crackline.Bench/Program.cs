@@ -7,6 +7,7 @@ var suites = new Dictionary<string, Action<string[]>>(StringComparer.OrdinalIgno
 {
     ["physics"] = PhysicsBench.Run,
     ["stroke"] = StrokeBench.Run,
+    ["parts"] = PartsBench.Run,
     ["window"] = WindowBench.Run,
     ["bare-window"] = BareWindow.Run,
 };

@@ -1,5 +1,6 @@
 using Crackline.CommandLine;
 using Crackline.Engine.Core;
+using Crackline.Engine.Desktop;
 using Crackline.Engine.Hosting;
 using Crackline.Engine.Raylib.Window;
 using Crackline.Game;
@@ -11,10 +12,13 @@ namespace Crackline;
 /// <summary>Picks the backend the options ask for and runs the host until the frames or the window end.</summary>
 internal static class Launcher
 {
-    public static int Run(LaunchOptions options, GameContent content)
+    public static int Run(LaunchOptions options, GameContent content, IReadOnlyList<string> arguments)
     {
-        using var window = options.Headless ? null : OpenWindow(options);
-        using var host = new GameHost(options.ToHostOptions(), window);
+        var desktop = DesktopSettingsFile.Open(options.DataDirectory);
+        using var window = options.Headless ? null : OpenWindow(options, desktop);
+        TesterCommands.ResetData(options, Console.Out, () => window?.Confirm(TesterCommands.ResetQuestion, TesterCommands.ResetDetail) ?? true);
+        using var host = new GameHost(options.ToHostOptions() with { DesktopSettings = desktop, Arguments = arguments }, window);
+        using var signals = QuitSignals.Route(host);
         int code = GameCommands.Run(options.ToPlayRequest(), host, content.Levels, Console.Out, Console.Error);
         if (window is not null && options.ScreenshotWhenSettled && !host.HasQuit)
         {
@@ -30,9 +34,11 @@ internal static class Launcher
         return code;
     }
 
-    private static RaylibWindow OpenWindow(LaunchOptions options) => new(new WindowSettings
+    private static RaylibWindow OpenWindow(LaunchOptions options, DesktopSettingsFile desktop) => new(new WindowSettings
     {
         Title = GameIdentity.App.Name,
+        Desktop = desktop,
+        PauseOnFocusLoss = options.Play is null,
         AssetsDirectory = options.ToHostOptions().AssetsDirectory,
         ScreenshotPath = options.ScreenshotPath,
         ScreenshotFrame = options.ScreenshotWhenSettled ? null : options.ScreenshotFrame,

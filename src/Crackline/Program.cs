@@ -10,6 +10,8 @@ using Crackline.Game.Scenes;
 var parsed = LaunchOptionsParser.Parse(args);
 if (parsed.Options is not { } options) return Usage.Refuse(parsed.Error!);
 if (options.Help) return Usage.Show();
+if (options.Version) return Usage.ShowVersion();
+if (options.ServicesReport is { } reportFolder) return TesterCommands.ServicesReport(reportFolder, Console.Out, Console.Error);
 string assets = options.ToHostOptions().AssetsDirectory;
 if (options.CheckLevelFile is { } levelFile) return GameCommands.CheckOneLevel(levelFile, assets, Console.Out);
 if (options.CheckLevels && options.DeepCheck) return GameCommands.CheckLevelsDeep(assets, ChildCommand.ThisProgram(), Console.Out, Console.Error);
@@ -22,4 +24,4 @@ if (Preflight.Refusal(options) is { } refusal)
 GameContent content;
 try { content = Scenes.Register(options); }
 catch (LevelFileException e) { Console.Error.WriteLine($"crackline: {e.Message}"); return Usage.BadCommandLine; }
-return CrashGuard.Run(options, () => Launcher.Run(options, content));
+return CrashGuard.Run(options, () => Launcher.Run(options, content, args));

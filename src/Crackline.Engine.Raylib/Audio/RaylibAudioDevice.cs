@@ -27,7 +27,11 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Opens the default audio device; when there is none, every voice is silent.</summary>
     public static RaylibAudioDevice Open()
     {
+        QuietAlsa.Apply();
+        // the library's own warning about a missing device would repeat the caller's one line
+        SetTraceLogLevel(TraceLogLevel.Error);
         InitAudioDevice();
+        SetTraceLogLevel(TraceLogLevel.Warning);
         return new RaylibAudioDevice(IsAudioDeviceReady());
     }
 

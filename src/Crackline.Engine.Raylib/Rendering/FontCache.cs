@@ -22,12 +22,16 @@ internal sealed class FontCache : IDisposable
 
     public bool HasFile => _path is not null;
 
+    /// <summary>Screen pixels per window pixel (above 1 on high-DPI screens): glyphs are rasterized at that density.</summary>
+    public static float Density { get; set; } = 1f;
+
     /// <summary>A font to draw text of <paramref name="pixelSize"/> pixels.</summary>
     public Font For(float pixelSize)
     {
         if (_path is null) return GetFontDefault();
         int i = 0;
-        while (i < Sizes.Length - 1 && Sizes[i] < pixelSize) i++;
+        float wanted = pixelSize * Density;
+        while (i < Sizes.Length - 1 && Sizes[i] < wanted) i++;
         if (_fonts[i] is { } loaded) return loaded;
         var font = LoadFontEx(_path, Sizes[i], FontGlyphs.Codepoints, FontGlyphs.Codepoints.Length);
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);

@@ -32,6 +32,7 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IDisposable
     private bool _drawing;
     private bool _closed;
     private bool _firstFrameLogged;
+    private readonly WindowPlacer _placement;
 
     public RaylibWindow(WindowSettings? settings = null)
     {
@@ -39,9 +40,15 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IDisposable
         SetTraceLogLevel(TraceLogLevel.Warning);
         // AlwaysRunWindow: Raylib would otherwise block inside its event poll while minimized, and the
         // game would never hear that it went to the background
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
+        // hidden until placed, so it never flashes at the wrong size; high-DPI so text is drawn at the screen's density
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow | ConfigFlags.HighDpiWindow);
         InitWindow(_settings.Width, _settings.Height, _settings.Title);
         if (!IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        SetIcon(Path.Combine(_settings.AssetsDirectory, "icon", "crackline.png"));
+        _placement = new WindowPlacer(_settings);
+        _placement.Place();
+        ClearWindowState(ConfigFlags.HiddenWindow);
+        FontCache.Density = GetWindowScaleDPI().X;
         // Escape belongs to the game (back), not to closing the window
         SetExitKey(KeyboardKey.Null);
         if (_settings.TargetFps > 0) SetTargetFPS(_settings.TargetFps);
@@ -55,6 +62,14 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IDisposable
         if (!_audio.Available) Log.Warning("no audio device: the game runs silent");
     }
 
+    private static void SetIcon(string path)
+    {
+        if (!File.Exists(path)) return;
+        var icon = LoadImage(path);
+        SetWindowIcon(icon);
+        UnloadImage(icon);
+    }
+
     public double Now => GetTime();
     public bool KeepRunning => !_closed && !WindowShouldClose();
     public IInputSource Input => _input;
@@ -62,12 +77,16 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IDisposable
     public IRenderBackend Renderer => this;
     public IAudioDevice Audio => _audio;
 
+    /// <summary>Asks a yes-or-no question in the window before the game runs; false when declined or the window closed.</summary>
+    public bool Confirm(string question, string detail) => ConfirmPrompt.Ask(_canvas, question, detail);
+
     /// <summary>True once the requested screenshot was written.</summary>
     public bool ScreenshotWritten { get; private set; }
 
     public void BeginFrame(GameHost host)
     {
         if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+        _placement.Follow();
         if (IsWindowResized() || GetScreenWidth() != Screen.WindowWidth || GetScreenHeight() != Screen.WindowHeight)
             Screen.SetWindowSize(GetScreenWidth(), GetScreenHeight());
 
@@ -79,14 +98,38 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IDisposable
             else host.Resume(PauseReason.Minimized);
         }
 
+        FollowFocus(host);
+
         // no frame runs while in the background, so keep hearing the window here; a full-screen ad draws its own
-        // frames, at the window's rate
-        if (host.IsPaused && !Crackline.Engine.Sdk.AppFocus.IsCovered)
+        // frames, at the window's rate, and so does a game held by the player (with its overlay)
+        if (host.IsPaused && !Crackline.Engine.Sdk.AppFocus.IsCovered && !(host.IsHeldByPlayer && !minimized))
         {
             PollInputEvents();
             WaitTime(1.0 / 30);
         }
     }
+
+    // Losing the focus holds the game; coming back it stays held until the player goes on, so the
+    // level does not start again under a pointer that is still on its way back. A window that never
+    // had the focus (no window manager) is not held.
+    private void FollowFocus(GameHost host)
+    {
+        if (!_settings.PauseOnFocusLoss) return;
+        bool focused = IsWindowFocused();
+        if (!focused && _hadFocus && !host.IsPausedFor(PauseReason.FocusLost))
+        {
+            Log.Debug("window lost the focus: the game is held");
+            host.Pause(PauseReason.FocusLost);
+        }
+        else if (focused && host.IsPausedFor(PauseReason.FocusLost))
+        {
+            host.Pause(PauseReason.PauseKey);
+            host.Resume(PauseReason.FocusLost);
+        }
+        _hadFocus |= focused;
+    }
+
+    private bool _hadFocus;
 
     /// <summary>Draws the frame's list; the frame is shown in <see cref="EndFrame"/>.</summary>
     public void Render(DrawList list)
@@ -108,6 +151,7 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IDisposable
     public void EndFrame(GameHost host)
     {
         if (!_drawing) Begin();
+        if (host.IsHeldByPlayer) PausedOverlay.Draw(_canvas);
         if (_settings.ScreenshotPath is { } path && !ScreenshotWritten && (_shotAtFrame ?? _settings.ScreenshotFrame) is { } frame && host.StepsTaken >= frame) ScreenshotWritten = Capture(path);
         EndDrawing();
         _drawing = false;
@@ -135,6 +179,7 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IDisposable
     {
         if (_closed) return;
         _closed = true;
+        _placement.Remember();
         _audio.Dispose();
         _canvas.Dispose();
         CloseWindow();

@@ -14,6 +14,10 @@ public sealed class WindowSettings
     public int? ScreenshotFrame { get; init; } = 1;
     /// <summary>Folder the fonts are read from (its fonts/ subfolder).</summary>
     public string AssetsDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
+    /// <summary>Where the window's place, size and fullscreen state are remembered; null remembers nothing.</summary>
+    public Crackline.Engine.Desktop.DesktopSettingsFile? Desktop { get; init; }
+    /// <summary>Losing the keyboard focus holds the game (off for scripted plays, which nobody watches).</summary>
+    public bool PauseOnFocusLoss { get; init; } = true;
     /// <summary>Target frames per second; 0 leaves the loop unthrottled.</summary>
     public int TargetFps { get; init; } = 60;
 }

@@ -39,6 +39,9 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Which of the player's volumes (music or effects) this source obeys.</summary>
+    public AudioChannel Channel { get; set; }
+
     public bool Mute { get => _mute; set { _mute = value; Refresh(); } }
 
     public bool Loop { get => _loop; set { _loop = value; Refresh(); } }
@@ -92,7 +95,7 @@ public sealed class AudioSource : Component
         _oneShots.RemoveAll(v => v.State == VoiceState.Stopped);
         var voice = NewVoice(clip, oneShot: true);
         voice.VolumeScale = Math.Clamp(volumeScale, 0f, 1f);
-        voice.Volume = Effective(voice.VolumeScale);
+        voice.Level = Effective(voice.VolumeScale);
         _oneShots.Add(voice);
         System?.Start(voice);
     }
@@ -133,7 +136,7 @@ public sealed class AudioSource : Component
 
     private static AudioSystem? System => AudioSystem.Current;
 
-    private AudioVoice NewVoice(AudioClip clip, bool oneShot) => new(clip, oneShot) { Loop = !oneShot && _loop, Volume = Effective(1f) };
+    private AudioVoice NewVoice(AudioClip clip, bool oneShot) => new(clip, oneShot) { Loop = !oneShot && _loop, Level = Effective(1f), Channel = Channel };
 
     private float Effective(float scale) => _mute ? 0f : _volume * scale;
 
@@ -161,13 +164,13 @@ public sealed class AudioSource : Component
         if (_main is { } m)
         {
             m.Loop = _loop;
-            m.Volume = Effective(1f);
+            m.Level = Effective(1f);
             if (m.State != VoiceState.Stopped) System?.Device.Changed(m);
         }
         foreach (var v in _oneShots)
         {
             if (v.State == VoiceState.Stopped) continue;
-            v.Volume = Effective(v.VolumeScale);
+            v.Level = Effective(v.VolumeScale);
             System?.Device.Changed(v);
         }
     }

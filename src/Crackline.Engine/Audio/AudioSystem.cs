@@ -50,6 +50,28 @@ public sealed class AudioSystem : IEngineSystem
         if (_voices.Remove(voice)) Device.Stop(voice);
     }
 
+    private readonly List<AudioVoice> _held = new();
+
+    /// <summary>The game stands still: every playing voice is paused on the device, its state kept, until <see cref="Release"/>.</summary>
+    internal void Hold()
+    {
+        foreach (var v in _voices)
+            if (v.State == VoiceState.Playing && !_held.Contains(v)) { _held.Add(v); Device.Pause(v); }
+    }
+
+    internal void Release()
+    {
+        foreach (var v in _held)
+            if (v.State == VoiceState.Playing && _voices.Contains(v)) Device.Resume(v);
+        _held.Clear();
+    }
+
+    /// <summary>The player's volumes changed: every sounding voice is heard at its new volume.</summary>
+    internal void VolumesChanged()
+    {
+        foreach (var v in _voices) Device.Changed(v);
+    }
+
     void IEngineSystem.OnLateUpdate()
     {
         var runtime = Runtime.Current;

@@ -18,8 +18,14 @@ public sealed class AudioVoice
     public bool IsOneShot { get; }
     public bool Loop { get; internal set; }
 
-    /// <summary>Effective volume 0..1 (source volume × one-shot scale, 0 when muted).</summary>
-    public float Volume { get; internal set; } = 1f;
+    /// <summary>Which of the player's volumes this voice obeys.</summary>
+    public AudioChannel Channel { get; internal set; }
+
+    /// <summary>The source's share of the volume, 0..1 (source volume × one-shot scale, 0 when muted).</summary>
+    internal float Level { get; set; } = 1f;
+
+    /// <summary>Effective volume 0..1: the source's level times the player's volume of the channel.</summary>
+    public float Volume => Level * AudioMixer.VolumeOf(Channel);
 
     /// <summary>A one-shot's own factor of the source volume.</summary>
     internal float VolumeScale { get; set; } = 1f;

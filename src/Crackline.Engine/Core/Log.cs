@@ -20,6 +20,8 @@ public static partial class Log
 
     public static bool ConsoleEnabled { get; set; } = true;
     public static bool ColouredConsole { get; set; }
+    /// <summary>Debug lines reach the console too (they always reach the file); off keeps the console to warnings and errors.</summary>
+    public static bool ConsoleDebug { get; set; } = true;
 
     /// <summary>Opens (appending) the log file; pass null to close it. A file that cannot be opened leaves the console alone.</summary>
     public static void SetFile(string? path)
@@ -56,7 +58,7 @@ public static partial class Log
         string plain = StripTags(message);
         lock (Gate)
         {
-            if (ConsoleEnabled)
+            if (ConsoleEnabled && (ConsoleDebug || level != LogLevel.Debug))
             {
                 string shown = ColouredConsole ? ToAnsi(message) : plain;
                 TryConsole(level == LogLevel.Debug ? Console.Out : Console.Error, Prefix(level) + shown);

@@ -14,6 +14,8 @@ internal static class DefaultSystems
     public static void AddTo(Runtime runtime, GameHost host)
     {
         PlatformSetup.StartRun(runtime, host);
+        Desktop.DesktopPreferences.StartRun(host);
+        runtime.AddSystem(new PauseKeySystem(host));
         runtime.AddSystem(new TweenSystem());
         Sdk.SdkServices.AddTo(runtime, host);
         Sdk.Analytics.AnalyticsSimulationSystem.AddTo(runtime, host);

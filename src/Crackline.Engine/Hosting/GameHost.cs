@@ -1,6 +1,6 @@
+using Crackline.Engine.Audio;
 using Crackline.Engine.Core;
 using Crackline.Engine.Hosting.Backend;
-using Crackline.Engine.Input;
 using Crackline.Engine.Sdk;
 using Crackline.Engine.UI;
 
@@ -31,7 +31,12 @@ public sealed class GameHost : IDisposable
         Time.Clock = () => Now;
         Log.ConsoleEnabled = Options.LogToConsole;
         Log.ColouredConsole = Options.Development;
-        if (Options.DataDirectory is { } dir) Log.SetFile(LogFile(Options));
+        Log.ConsoleDebug = Options.Development || Options.Verbose;
+        if (!string.IsNullOrEmpty(Options.DataDirectory))
+        {
+            Log.SetFile(RunLogFiles.StartNew(Path.GetDirectoryName(LogFile(Options))!, Options.App.LogFileName));
+            Log.Debug(RunLogFiles.Header(Options.App.Name, DateTimeOffset.UtcNow, Options.Arguments, Options.Seed, Options.DataDirectory));
+        }
         Scripted = new ScriptedInput();
         Runtime.InputSource = backend?.Input ?? Scripted;
         DefaultSystems.AddTo(Runtime, this);
@@ -99,6 +104,7 @@ public sealed class GameHost : IDisposable
     public void Step()
     {
         if (_quit) return;
+        if (Volatile.Read(ref _quitRequest) is { } reason) { Quit(reason); return; }
         StepsTaken++;
         if (HasFixedClock) _headlessNow += Options.FrameSeconds;
         _backend?.BeginFrame(this);
@@ -108,6 +114,7 @@ public sealed class GameHost : IDisposable
             // the frame start stays where the pause began, so the first frame back sees the time that passed
             // an ad's own frames keep running behind a minimized window too, so its countdown goes on
             if (IsPausedFor(PauseReason.FullScreenAd)) RunCoveredFrame();
+            else if (IsHeldByPlayer && !IsPausedFor(PauseReason.Minimized)) RunHeldFrame();
             return;
         }
         double now = Now;
@@ -165,24 +172,54 @@ public sealed class GameHost : IDisposable
     public void RunSeconds(double seconds) => RunFrames((int)Math.Ceiling(seconds / Options.FrameSeconds - 1e-9));
 
     /// <summary>
-    /// A pause reason starts. The first one sends the app to the background: behaviours hear
-    /// OnApplicationPause(true) and frames stop.
+    /// A pause reason starts: frames and sound stand still. The first background reason sends the
+    /// app to the background: behaviours hear OnApplicationPause(true).
     /// </summary>
     public void Pause(PauseReason reason)
     {
         if (_pausedFor.Contains(reason)) return;
-        if (_pausedFor.Count == 0) Runtime.BroadcastPause(true);
+        if (_pausedFor.Count == 0)
+        {
+            _pausedAt = Now;
+            _backgroundSincePause = false;
+            _hold.Begin(Runtime.InputSource.SamplePointer().LeftDown);
+            Runtime.GetSystem<AudioSystem>()?.Hold();
+        }
+        if (reason.IsBackground() && !_pausedFor.Any(r => r.IsBackground()))
+        {
+            _backgroundSincePause = true;
+            Runtime.BroadcastPause(true);
+        }
         _pausedFor.Add(reason);
     }
 
     /// <summary>
-    /// A pause reason ends. When it was the last, the app returns: OnApplicationPause(false), and the
-    /// next frame sees the real time that passed.
+    /// A pause reason ends. When the last background reason ends the app returns:
+    /// OnApplicationPause(false). When no reason is left the game goes on; after a background pause
+    /// its next frame sees the real time that passed, after a hold by the player it does not.
     /// </summary>
     public void Resume(PauseReason reason)
     {
-        if (!_pausedFor.Remove(reason) || _pausedFor.Count > 0) return;
-        Runtime.BroadcastPause(false);
+        if (!_pausedFor.Remove(reason)) return;
+        if (reason.IsBackground() && !_pausedFor.Any(r => r.IsBackground())) Runtime.BroadcastPause(false);
+        if (_pausedFor.Count > 0) return;
+        if (!_backgroundSincePause) _lastFrameAt += Now - _pausedAt;
+        Runtime.GetSystem<AudioSystem>()?.Release();
+    }
+
+    /// <summary>True while the player's pause (the key or the lost focus) holds the game, as the paused overlay shows.</summary>
+    public bool IsHeldByPlayer => IsPausedFor(PauseReason.PauseKey) || IsPausedFor(PauseReason.FocusLost);
+
+    private double _pausedAt;
+    private bool _backgroundSincePause;
+    private readonly PlayerHold _hold = new();
+
+    // Held by the player: the last frame stays drawn (the window adds the overlay) until the player goes on.
+    private void RunHeldFrame()
+    {
+        if (_hold.GoOn(Runtime.InputSource) && !IsPausedFor(PauseReason.FocusLost)) Resume(PauseReason.PauseKey);
+        Runtime.RenderOnly();
+        _backend?.EndFrame(this);
     }
 
     /// <summary>Headless: lets real time pass with no frames (as while a full-screen ad is up).</summary>
@@ -197,14 +234,26 @@ public sealed class GameHost : IDisposable
     {
         // Counting steps, not game frames, so a limited run ends even under an ad waiting for its close button.
         while (!_quit && (_backend?.KeepRunning ?? true) && (maxFrames is null || StepsTaken < maxFrames)) Step();
+        if (!_quit) _endReason = _backend is { KeepRunning: false } ? "the window was closed" : $"the frame limit ({maxFrames}) was reached";
     }
 
-    /// <summary>Ends the app run: OnDestroy for every live object.</summary>
-    public void Quit()
+    /// <summary>
+    /// Asks the frame loop to quit before its next frame, through <see cref="Quit"/> as closing the
+    /// window does. Safe to call from any thread (a signal handler).
+    /// </summary>
+    public void RequestQuit(string reason) => Volatile.Write(ref _quitRequest, reason);
+
+    private string? _quitRequest;
+    private string? _endReason;
+
+    /// <summary>Ends the app run: OnDestroy for every live object; <paramref name="reason"/> ends the run's log.</summary>
+    public void Quit(string? reason = null)
     {
         if (_quit) return;
         _quit = true;
+        reason ??= _endReason ?? (_backend is { KeepRunning: false } ? "the window was closed" : "the program ended");
         Runtime.Quit();
+        Log.Debug(RunLogFiles.Footer(reason, FramesRun));
         _backend?.Shutdown();
         if (Runtime.Current == Runtime) Runtime.SetCurrent(null);
         Log.SetFile(null);

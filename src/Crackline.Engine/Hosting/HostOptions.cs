@@ -4,7 +4,7 @@ using Crackline.Engine.Sdk.Analytics;
 namespace Crackline.Engine.Hosting;
 
 /// <summary>How one app run is set up; everything a run takes from outside comes in here.</summary>
-public sealed class HostOptions
+public sealed record HostOptions
 {
     public int Seed { get; init; } = 1;
     /// <summary>Headless frame length in seconds.</summary>
@@ -16,6 +16,8 @@ public sealed class HostOptions
     /// <summary>Folder the shipped assets are read from.</summary>
     public string AssetsDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
     public bool Development { get; init; }
+    /// <summary>Debug lines on the console and the monetization layer's debug lines, as in development mode.</summary>
+    public bool Verbose { get; init; }
     public bool Offline { get; init; }
     public bool LogToConsole { get; init; } = true;
     /// <summary>Who the app is: its name, identifier, data folder and log file names.</summary>
@@ -28,4 +30,8 @@ public sealed class HostOptions
     public string? DeviceProfilePath { get; init; }
     /// <summary>Replaces the profile's memory size, in megabytes.</summary>
     public int? DeviceMemoryMb { get; init; }
+    /// <summary>The command line the program was started with, for the run's log header.</summary>
+    public IReadOnlyList<string> Arguments { get; init; } = [];
+    /// <summary>The desktop settings already opened (by the window); null reads them from the data folder.</summary>
+    public Desktop.DesktopSettingsFile? DesktopSettings { get; init; }
 }

@@ -20,7 +20,7 @@ internal sealed class PhysicsWorld : IEngineSystem
     private readonly Body _ground;
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly List<Collider2D> _colliders = new();
-    private readonly List<TargetJoint2D> _joints = new();
+    private readonly List<IWorldJoint> _joints = new();
     private readonly List<Rigidbody3D> _fragments = new();
     private readonly List<(int Depth, Rigidbody2D Body)> _moved = new();
     private readonly List<(Rigidbody2D Body, AVector2 Velocity, float Angular)> _moveRestores = new();
@@ -36,6 +36,7 @@ internal sealed class PhysicsWorld : IEngineSystem
         World = new World(Physics2D.Gravity.ToAether());
         _ground = World.CreateBody(AVector2.Zero, 0, BodyType.Static);
         _contacts = new ContactReporter(World);
+        SurfaceSpeeds.Hook(World);
         World.ContactManager.PostSolve += SkipContinuousWhileTouching;
         Queries = new WorldQueries(World);
         _clicks = new ColliderClicks(this);
@@ -47,6 +48,9 @@ internal sealed class PhysicsWorld : IEngineSystem
     public static PhysicsWorld Require() => _current ?? throw new InvalidOperationException("No physics world: start a GameHost first");
 
     public World World { get; }
+
+    /// <summary>The static body joints pin to when they pin to the world.</summary>
+    internal Body Ground => _ground;
     public WorldQueries Queries { get; }
 
     public void OnInput() => _clicks.Update();
@@ -84,7 +88,7 @@ internal sealed class PhysicsWorld : IEngineSystem
     public void RemoveBody(Rigidbody2D rb)
     {
         if (rb.Body is not { } body) return;
-        foreach (var joint in _joints) if (joint.JointBody == body) joint.Detach(World);
+        foreach (var joint in _joints) if (joint.Holds(body)) joint.Detach(World);
         foreach (var c in rb.Colliders) { c.Fixtures.Forget(); c.Host = null; c.ShapeDirty = true; }
         World.Remove(body);
         rb.ForgetBody();
@@ -106,9 +110,9 @@ internal sealed class PhysicsWorld : IEngineSystem
         _colliders.Remove(c);
     }
 
-    public void AddJoint(TargetJoint2D joint) => _joints.Add(joint);
+    public void AddJoint(IWorldJoint joint) => _joints.Add(joint);
 
-    public void RemoveJoint(TargetJoint2D joint)
+    public void RemoveJoint(IWorldJoint joint)
     {
         joint.Detach(World);
         _joints.Remove(joint);
@@ -186,6 +190,9 @@ internal sealed class PhysicsWorld : IEngineSystem
         var body = c.Host?.Body ?? _ground;
         var shapes = c.LocalShapes;
         bool changed = c.Fixtures.Update(body, shapes, toBody, TransformMatrices.MaxStretch(toBody), c.Configure, c.StableShapePrefix);
+        // Fixtures start at density 0 and a body's mass step gives them theirs; static geometry has no body
+        // to do it, and a fixture of density 0 there lets a body that was kinematic fall through it.
+        if (c.Host is null) c.SetShapeDensity(1f);
         c.PoseKey = key;
         c.ShapeDirty = false;
         c.StableShapePrefix = shapes.Count;

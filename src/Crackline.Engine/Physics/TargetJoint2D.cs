@@ -11,7 +11,7 @@ namespace Crackline.Engine.Physics;
 /// A spring pulling a point of its object's <see cref="Rigidbody2D"/> toward a world target.
 /// Until a target is given, the target is where the anchor was when the joint took hold.
 /// </summary>
-public sealed class TargetJoint2D : Component
+public sealed class TargetJoint2D : Component, IWorldJoint
 {
     private Vector2 _target;
     private bool _targetSet;
@@ -72,6 +72,10 @@ public sealed class TargetJoint2D : Component
         Joint = null;
         JointBody = null;
     }
+
+    void IWorldJoint.Attach(World world) => Attach(world);
+    void IWorldJoint.Detach(World world) => Detach(world);
+    bool IWorldJoint.Holds(Body body) => JointBody == body;
 
     /// <summary>Takes hold of the body once it exists (again after it was re-created).</summary>
     internal void Attach(World world)

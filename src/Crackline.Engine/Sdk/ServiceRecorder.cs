@@ -16,6 +16,11 @@ public static class ServiceRecorder
     private static readonly List<ServiceRecord> Memory = new();
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private static string? _folder;
+    private static DateTimeOffset _runStarted;
+    private static readonly HashSet<string> Marked = new();
+
+    /// <summary>Kind of the record that opens each app run's records in a service file.</summary>
+    public const string RunKind = "run";
 
     static ServiceRecorder() => AppRun.Register(() => Bind(null));
 
@@ -25,6 +30,8 @@ public static class ServiceRecorder
         lock (Gate)
         {
             Memory.Clear();
+            Marked.Clear();
+            _runStarted = DateTimeOffset.UtcNow;
             _folder = dataDirectory is null ? null : Path.Combine(dataDirectory, "services");
         }
     }
@@ -41,8 +48,32 @@ public static class ServiceRecorder
             Memory.Add(record);
             if (_folder is null) return;
             Directory.CreateDirectory(_folder);
+            // the files keep every run's records, so each run's start is marked before its first one
+            if (Marked.Add(service)) line = RunRecord() + "\n" + line;
             File.AppendAllText(Path.Combine(_folder, service + ".jsonl"), line + "\n", new UTF8Encoding(false));
         }
+    }
+
+    /// <summary>Records written in this app run so far, every service counted.</summary>
+    public static int Count
+    {
+        get { lock (Gate) return Memory.Count; }
+    }
+
+    /// <summary>The last <paramref name="count"/> records of this app run, of one service or of all (null), oldest first.</summary>
+    public static IReadOnlyList<ServiceRecord> Recent(int count, string? service = null)
+    {
+        lock (Gate)
+        {
+            var matching = service is null ? Memory : Memory.Where(r => r.Service == service).ToList();
+            return matching.Skip(Math.Max(0, matching.Count - count)).ToArray();
+        }
+    }
+
+    /// <summary>The services that wrote records in this app run, by name.</summary>
+    public static IReadOnlyList<string> Services()
+    {
+        lock (Gate) return Memory.Select(r => r.Service).Distinct().Order(StringComparer.Ordinal).ToArray();
     }
 
     /// <summary>This app run's records of one service, oldest first.</summary>
@@ -52,6 +83,9 @@ public static class ServiceRecorder
     }
 
     internal static JsonWriterOptions JsonOptions => WriterOptions;
+
+    private static string RunRecord() =>
+        new ServiceRecord("", RunKind, 0f, [("startedAt", _runStarted.UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture))]).ToJson();
 }
 
 /// <summary>One call of, or event from, an outside service; <see cref="Time"/> is real seconds since start.</summary>
@@ -72,6 +106,16 @@ public sealed record ServiceRecord(string Service, string Kind, float Time, IRea
             foreach (var (key, value) in Fields)
             {
                 json.WritePropertyName(key);
+                if (value is Rect r)
+                {
+                    json.WriteStartObject();
+                    json.WriteNumber("x", Math.Round(r.X, 2));
+                    json.WriteNumber("y", Math.Round(r.Y, 2));
+                    json.WriteNumber("width", Math.Round(r.Width, 2));
+                    json.WriteNumber("height", Math.Round(r.Height, 2));
+                    json.WriteEndObject();
+                    continue;
+                }
                 object? shown = value is Enum e ? e.ToString() : value;
                 JsonSerializer.Serialize(json, shown, shown?.GetType() ?? typeof(object));
             }

@@ -21,6 +21,16 @@ public static class Application
     /// <summary>Development mode (<c>--dev</c>): live tuning, coloured logs, test panels.</summary>
     public static bool IsDevelopment => Run.Value.Development;
 
+    /// <summary>The monetization layer's debug lines are wanted (<c>--dev</c> or <c>--verbose</c>).</summary>
+    public static bool IsVerbose => Run.Value.Development || Run.Value.Verbose;
+
+    internal static void SetVerbose(bool verbose) => Run.Value.Verbose = verbose;
+
+    /// <summary>Asks the host to end the app run after this frame, as closing the window would.</summary>
+    public static void Quit() => Run.Value.QuitHandler?.Invoke("the player chose Quit");
+
+    internal static void SetQuitHandler(Action<string> handler) => Run.Value.QuitHandler = handler;
+
     /// <summary>Whether the internet can be reached now; tests and the command line may change it at any time.</summary>
     public static NetworkReachability InternetReachability
     {
@@ -67,6 +77,8 @@ public static class Application
         public string Identifier { get; init; } = Hosting.AppIdentity.Unnamed.Identifier;
         public RuntimePlatform Platform { get; init; } = RuntimePlatform.Android;
         public bool Development { get; init; }
+        public bool Verbose { get; set; }
+        public Action<string>? QuitHandler { get; set; }
         public NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
         public IUrlOpener Opener { get; set; } = new RecordingUrlOpener();
     }

@@ -16,6 +16,8 @@ internal static class PlatformSetup
         AndroidBridge.Bind(new SimulatedDevice(profile));
         Application.StartRun(options.App.Identifier, options.Development, profile.Reachable && !options.Offline,
             host.IsHeadless ? new RecordingUrlOpener() : new XdgUrlOpener());
+        Application.SetVerbose(options.Verbose);
+        Application.SetQuitHandler(host.RequestQuit);
         runtime.AddSystem(new DeviceSystem());
     }
 

@@ -4,7 +4,7 @@ using Crackline.Game.Scenes;
 
 namespace Crackline.Game.Data;
 
-/// <summary>A box: a static obstacle, a rotating platform or a target.</summary>
+/// <summary>A box: a static obstacle, a rotating platform, a target, a conveyor or a no-draw zone.</summary>
 public sealed class BlockSpec
 {
     public float X { get; set; }
@@ -15,6 +15,6 @@ public sealed class BlockSpec
     public float Rotation { get; set; }
     /// <summary>"green" (grippy) or "yellow" (bouncy); obstacles only.</summary>
     public string? Material { get; set; }
-    /// <summary>Degrees per second; platforms only.</summary>
+    /// <summary>Platforms: degrees per second. Conveyors: world units per second along the belt, positive to the right.</summary>
     public float Speed { get; set; }
 }

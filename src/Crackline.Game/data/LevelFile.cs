@@ -38,4 +38,14 @@ public sealed class LevelFile
     public List<PlaySpec>? Solutions { get; set; }
     /// <summary>Strokes that must not win it.</summary>
     public List<PlaySpec>? MustFail { get; set; }
+    public List<SeesawSpec>? Seesaws { get; set; }
+    public List<PropSpec>? Props { get; set; }
+    public List<RopeSpec>? Ropes { get; set; }
+    public List<SpringPadSpec>? SpringPads { get; set; }
+    public List<BlockSpec>? Conveyors { get; set; }
+    /// <summary>Areas the stroke may not be drawn in; the finished line falls through them.</summary>
+    public List<BlockSpec>? NoDrawZones { get; set; }
+    public List<GlassSpec>? GlassPanes { get; set; }
+    /// <summary>The longest stroke allowed, world units of ink; absent: unlimited.</summary>
+    public float? InkBudget { get; set; }
 }

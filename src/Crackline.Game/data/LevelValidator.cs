@@ -50,6 +50,7 @@ internal static class LevelValidator
         Each(level.SolutionTaps, "solutionTaps", (t, f) => c.OnBoard(f, t.X, t.Y));
         Each(level.Solutions, "solutions", c.Play);
         Each(level.MustFail, "mustFail", c.Play);
+        PartRules.Check(file, level, c);
     }
 
     private static void CheckIdentity(string file, LevelFile level)
@@ -62,13 +63,13 @@ internal static class LevelValidator
         if (level.Teaches is { } teaches && string.IsNullOrWhiteSpace(teaches)) throw new LevelFileException(file, "teaches", "must not be blank");
     }
 
-    private static void Each<T>(List<T>? items, string field, Action<T, string> check)
+    internal static void Each<T>(List<T>? items, string field, Action<T, string> check)
     {
         if (items is null) return;
         for (int i = 0; i < items.Count; i++) check(items[i], $"{field}[{i}]");
     }
 
-    private sealed class Checker(string file)
+    internal sealed class Checker(string file)
     {
         public void Finite(string field, float v)
         {

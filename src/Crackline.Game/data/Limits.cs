@@ -55,6 +55,41 @@ public static class Limits
         [$"{Level}: lifts[].upper"] = new(-BoardHalfHeight, BoardHalfHeight),
         [$"{Level}: lifts[].speed"] = NumberRange.Positive(MaxSpeed),
         [$"{Level}: platforms[].speed"] = new(-TurnDegrees * 10, TurnDegrees * 10),
+        [$"{Level}: seesaws[].x"] = OnBoardX,
+        [$"{Level}: seesaws[].y"] = OnBoardY,
+        [$"{Level}: seesaws[].width"] = Width,
+        [$"{Level}: seesaws[].height"] = Height,
+        [$"{Level}: seesaws[].pivot"] = new(-BoardWidth, BoardWidth),
+        [$"{Level}: seesaws[].lower"] = new(-90, 0),
+        [$"{Level}: seesaws[].upper"] = new(0, 90),
+        [$"{Level}: seesaws[].mass"] = NumberRange.Positive(MaxMass),
+        [$"{Level}: props[].x"] = OnBoardX,
+        [$"{Level}: props[].y"] = OnBoardY,
+        [$"{Level}: props[].width"] = Width,
+        [$"{Level}: props[].height"] = Height,
+        [$"{Level}: props[].radius"] = NumberRange.Positive(BoardHalfWidth),
+        [$"{Level}: props[].rotation"] = Turn,
+        [$"{Level}: props[].mass"] = NumberRange.Positive(MaxMass),
+        [$"{Level}: ropes[].x"] = OnBoardX,
+        [$"{Level}: ropes[].y"] = OnBoardY,
+        [$"{Level}: ropes[].index"] = new(0, 1000),
+        [$"{Level}: springPads[].x"] = OnBoardX,
+        [$"{Level}: springPads[].y"] = OnBoardY,
+        [$"{Level}: springPads[].width"] = Width,
+        [$"{Level}: springPads[].rotation"] = Turn,
+        [$"{Level}: springPads[].power"] = NumberRange.Positive(MaxSpeed),
+        // a belt's surface speed, world units per second, either way
+        [$"{Level}: conveyors[].speed"] = new(-MaxSpeed, MaxSpeed),
+        [$"{Level}: glassPanes[].x"] = OnBoardX,
+        [$"{Level}: glassPanes[].y"] = OnBoardY,
+        [$"{Level}: glassPanes[].width"] = Width,
+        [$"{Level}: glassPanes[].height"] = Height,
+        [$"{Level}: glassPanes[].rotation"] = Turn,
+        [$"{Level}: glassPanes[].breakSpeed"] = NumberRange.Positive(MaxSpeed),
+        [$"{Level}: badEggs[].breakSpeed"] = NumberRange.Positive(MaxSpeed),
+        [$"{Level}: goodEggs[].breakSpeed"] = NumberRange.Positive(MaxSpeed),
+        // ink for a few times round the board's edge
+        [$"{Level}: inkBudget"] = NumberRange.Positive(4 * (BoardWidth + BoardHeight)),
         ["scene.json: timer"] = NumberRange.Positive(600),
         ["scene.json: totalLevel"] = new(1, 100_000),
         // Closer points than this add thousands of bodies per stroke and stall the drawing step.
@@ -82,7 +117,7 @@ public static class Limits
             // Seconds after the release, or before the stroke when negative; a tap later than any timer never happens.
             Table[$"{Level}: {plays}[].taps[].at"] = new(-60, 600);
         }
-        foreach (string block in new[] { "obstacles", "platforms", "targets" })
+        foreach (string block in new[] { "obstacles", "platforms", "targets", "conveyors", "noDrawZones" })
         {
             Table[$"{Level}: {block}[].x"] = OnBoardX;
             Table[$"{Level}: {block}[].y"] = OnBoardY;

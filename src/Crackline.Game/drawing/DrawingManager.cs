@@ -173,6 +173,12 @@ public partial class DrawingManager : Behaviour
     public void initCanDraw()
     {
         if (mouseRay.Hit || EventSystem.IsPointerOverGameObject(0)) canDraw = false;
+        else if (!StrokeRules.MayStart(levelPrefab, FingerWorldPosition()))
+        {
+            canDraw = false;
+            var f = FingerWorldPosition();
+            stopSign?.Show(new Vector2(f.X, f.Y), StrokeStopReason.NoDrawZone);
+        }
     }
 
     public void initDrawWhenTouch()
@@ -232,7 +238,8 @@ public partial class DrawingManager : Behaviour
         if (d > s && d < s + 0.02f)
         {
             var v = newVerticies[^1];
-            if (canPassWhenDraw(v, p2))
+            // both asked every time, so the sign names the level's rule when it is the one that refused
+            if (canPassWhenDraw(v, p2) & StrokeRules.Allows(levelPrefab, newVerticies, p2))
             {
                 setBlockLineVisiable(false);
                 AddInBandPoint(p);
@@ -240,7 +247,7 @@ public partial class DrawingManager : Behaviour
             else
             {
                 setBlockLine(new Vector3(v.X, v.Y, 0), FingerWorldPosition());
-                stopSign?.Show(v, StrokeStopReason.Obstacle);
+                stopSign?.Show(v, StrokeRules.Refusal(levelPrefab) ?? StrokeStopReason.Obstacle);
             }
         }
         else if (d > s + 0.02f)
@@ -265,6 +272,12 @@ public partial class DrawingManager : Behaviour
                     }
                     AudioManager.instance?.StopDrawDfx();
                     stopSign?.Show(new Vector2(l.X, l.Y), StrokeStopReason.Obstacle);
+                    return;
+                }
+                if (!StrokeRules.Allows(levelPrefab, newVerticies, new Vector2(l.X + dir.X * s, l.Y + dir.Y * s)))
+                {
+                    AudioManager.instance?.StopDrawDfx();
+                    stopSign?.Show(new Vector2(l.X, l.Y), StrokeRules.Refusal(levelPrefab)!.Value);
                     return;
                 }
                 AudioManager.instance?.StartDrawSfx();

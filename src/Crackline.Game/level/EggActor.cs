@@ -18,13 +18,17 @@ public abstract class EggActor : Behaviour
     public bool goodEgg;
     public ParticleSystem? fragmentsParticles;
     public ParticleSystem? eggSplash;
+    /// <summary>Armour: the egg breaks only when hit at least this fast, world units per second; 0 is an ordinary egg.</summary>
+    public float breakSpeed;
+    /// <summary>The armour's look; it falls away with the shell.</summary>
+    public GameObject? armour;
 
     /// <summary>True once the egg broke; a later contact must not count it again.</summary>
     public bool IsBroken { get; private set; }
 
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
-        if (IsBroken || !collision.GameObject.CompareTag("Line")) return;
+        if (IsBroken || !Parts.EggHits.Breaks(collision, breakSpeed)) return;
         IsBroken = true;
         crackedSkin?.SetActive(true);
         if (rb.IsAlive() && rb!.IsKinematic) rb.BodyType = RigidbodyType2D.Dynamic;
@@ -53,6 +57,7 @@ public abstract class EggActor : Behaviour
             if (activeSkin.GetComponent<SpriteRenderer>() is { } sprite) sprite.Enabled = false;
         }
         HideFace();
+        armour?.SetActive(false);
         if (rb.IsAlive()) Destroy(rb);
         fragmentsParticles?.Play();
         eggSplash?.Play();

@@ -31,6 +31,7 @@ public static class GameScene
         var manager = go.AddComponent<AudioManager>();
         manager.drawSound = LoopingSource("DrawSound", go.Transform, sounds.Drawing, 0.6f);
         manager.bgMusicSouce = LoopingSource("BgMusic", go.Transform, null, 0.45f);
+        manager.bgMusicSouce.Channel = AudioChannel.Music;
         manager.clip = sounds.Effects;
         manager.bgMusic = sounds.Music;
         manager.WinMusic = sounds.WinJingles;

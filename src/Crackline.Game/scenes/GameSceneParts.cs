@@ -13,6 +13,7 @@ public static class GameSceneParts
 {
     public const int OnDrawLayer = 8;
     public const int DrawingLayer = 9;
+    public const int RopeLayer = 10;
 
     /// <summary>Names the game's layers; the pointer's layer collides with nothing.</summary>
     public static void DefineLayers()
@@ -20,6 +21,8 @@ public static class GameSceneParts
         Layers.Define(OnDrawLayer, "OnDraw");
         Layers.Define(DrawingLayer, "Drawing");
         for (int i = 0; i <= Layers.MaxIndex; i++) Physics2D.IgnoreLayerCollision(OnDrawLayer, i, true);
+        Layers.Define(RopeLayer, "Rope");
+        for (int i = 0; i <= Layers.MaxIndex; i++) Physics2D.IgnoreLayerCollision(RopeLayer, i, i != DrawingLayer);
     }
 
     /// <summary>Builds the level manager, drawing manager, tuning, camera and paper, linked together.</summary>

@@ -55,6 +55,7 @@ public sealed class LevelBuilder
             handler.wheelController = Wheel(t, w);
             handler.wheel = w.ReleasedByStroke;
         }
+        new PartBuilder(_materials).Build(t, level, handler);
         handler.startTutorial = level.StartTutorial;
         handler.wheelTutorial = level.WheelTutorial;
         handler.levelTimer = level.Timer ?? 0;

@@ -17,8 +17,13 @@ namespace Crackline.Game.Scenes;
 public static class MonetizationObjects
 {
     /// <summary>Builds them with the shipped ads settings (null when that file is broken: the game then runs without ads).</summary>
-    public static AdsManager Build(string assetsDirectory, bool development = false) =>
-        Build(AdsSettingLoader.LoadShipped(assetsDirectory), development, EventsTrackerSettings.Load(assetsDirectory));
+    public static AdsManager Build(string assetsDirectory, bool development = false)
+    {
+        var settings = AdsSettingLoader.LoadShipped(assetsDirectory);
+        // shipped quiet; a tester asks for the debug lines
+        if (settings is not null && Engine.Services.Application.IsVerbose) settings.debugLogs = true;
+        return Build(settings, development, EventsTrackerSettings.Load(assetsDirectory));
+    }
 
     /// <param name="development">Adds the ads test panel (opened with <see cref="AdTestPanel.ToggleKey"/>).</param>
     public static AdsManager Build(AdsSetting? settings, bool development = false, EventsTrackerSettings? trackerSettings = null)
@@ -35,7 +40,11 @@ public static class MonetizationObjects
 
         var (splashRoot, splashFill) = LoadingScreenView("SplashScreenManager");
         splashRoot.AddComponent<SplashScreenManager>().loadingFillRT = splashFill;
-        if (development) AdTestPanel.Build();
+        if (development)
+        {
+            AdTestPanel.Build();
+            DevTools.ServiceRecordsOverlay.Build();
+        }
         return manager;
     }
 

@@ -19,7 +19,8 @@ public sealed class UiKeyboard : Behaviour
         if (InputState.GetKeyDown(Key.Escape) && !InputState.GetMouseButton(0)) Back();
     }
 
-    // Esc closes the frontmost closable panel, or opens the settings when none is open.
+    // Esc closes the frontmost closable panel, or opens the settings when none is open, but only
+    // while their button is shown: from the first stroke on the level runs and nothing may cover it.
     private void Back()
     {
         if (ui is null) return;
@@ -27,7 +28,7 @@ public sealed class UiKeyboard : Behaviour
         else if (IsShown(ui.rewrdedHintPanel)) ui.OnClickBackHintPanel();
         else if (IsShown(ui.rateUsPanel) && rateUs is not null) rateUs.RateUSPanelBackButtonPressed();
         else if (IsShown(ui.mainMenuPanel)) ui.OnClickPlay();
-        else if (!IsShown(ui.winPanel) && !IsShown(ui.FailPanel)) ui.OnClickSettingsBtn();
+        else if (IsShown(ui.settingBtn) && !IsShown(ui.winPanel) && !IsShown(ui.FailPanel)) ui.OnClickSettingsBtn();
     }
 
     private static bool IsShown(GameObject? panel) => panel is not null && panel.ActiveInHierarchy;

@@ -3,8 +3,9 @@ namespace Crackline.CommandLine;
 /// <summary>
 /// One command-line flag: its name, the name of the value it takes (null for a switch), a line of
 /// help, and how it sets the options. <see cref="Apply"/> throws <see cref="UsageException"/> for a bad value.
+/// A flag whose value is optional gets an empty value when none follows.
 /// </summary>
-public sealed record Flag(string Name, string? ValueName, string Help, Action<LaunchOptions, FlagValue> Apply)
+public sealed record Flag(string Name, string? ValueName, string Help, Action<LaunchOptions, FlagValue> Apply, bool ValueOptional = false, string? Alias = null)
 {
     public bool TakesValue => ValueName is not null;
 }

@@ -29,6 +29,10 @@ public static class FlagTable
         new("--firebase-failures", "N", "dependency checks of the simulated analytics that fail before one passes", (o, v) => o.Services.FailedDependencyChecks = v.Integer(minimum: 0)),
         new("--fetch", "true|false|fail", "outcome of the simulated remote configuration's fetch", (o, v) => o.Services.Fetch = v.Choice<FetchOutcome>()),
         new("--remote", "KEY=VALUE", "a remote configuration value (repeatable)", (o, v) => v.KeyValue(o.Services.RemoteValues)),
-        new("--help", null, "show this help", (o, _) => o.Help = true),
+        new("--verbose", null, "show the debug lines on the console too (the ads layer's among them; --dev does as well)", (o, _) => o.Verbose = true),
+        new("--services-report", "[DIR]", "summarize the last run's service records in DIR (default: the data folder) and exit", (o, v) => o.ServicesReport = v.Text.Length == 0 ? "" : v.FullPath(), ValueOptional: true),
+        new("--reset-data", null, "start from a fresh store: progress, stars, seen tips and service records go; desktop settings and logs stay (the window asks first)", (o, _) => o.ResetData = true),
+        new("--version", null, "print the version and exit", (o, _) => o.Version = true),
+        new("--help", null, "show this help", (o, _) => o.Help = true, Alias: "-h"),
     ];
 }

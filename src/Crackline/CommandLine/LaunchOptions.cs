@@ -30,6 +30,13 @@ public sealed class LaunchOptions
     public bool Development { get; set; }
     public int Seed { get; set; } = 1;
     public bool Help { get; set; }
+    public bool Version { get; set; }
+    /// <summary>The console also shows the debug lines, the ads layer's among them.</summary>
+    public bool Verbose { get; set; }
+    /// <summary>Print the services report of the records in this folder (a data folder or its services folder) and exit.</summary>
+    public string? ServicesReport { get; set; }
+    /// <summary>Start from a fresh store: clears the progress and the services' records first (asked first in the window).</summary>
+    public bool ResetData { get; set; }
 
     /// <summary>1-based level to start at.</summary>
     public int? Level { get; set; }
@@ -56,6 +63,7 @@ public sealed class LaunchOptions
         Seed = Seed,
         DataDirectory = DataDirectory,
         Development = Development,
+        Verbose = Verbose,
         Offline = Offline,
         DeviceMemoryMb = DeviceMemoryMb,
         // a player at the window closes full-screen ads; a script or a headless run lets them close themselves

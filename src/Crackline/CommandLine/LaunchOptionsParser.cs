@@ -27,19 +27,27 @@ public static class LaunchOptionsParser
         {
             for (int i = 0; i < args.Count; i++)
             {
-                var flag = Find(args[i]) ?? throw new UsageException($"unknown option '{args[i]}'");
+                // "--flag=value" is "--flag value"
+                string arg = args[i];
+                string? inline = null;
+                int eq = arg.StartsWith("--", StringComparison.Ordinal) ? arg.IndexOf('=') : -1;
+                if (eq > 2) (arg, inline) = (arg[..eq], arg[(eq + 1)..]);
+                var flag = Find(arg) ?? throw new UsageException(Unknown(arg));
                 string text = "";
-                if (flag.TakesValue)
+                if (!flag.TakesValue && inline is not null) throw new UsageException($"{flag.Name} takes no value");
+                if (inline is not null) text = inline;
+                else if (flag.TakesValue)
                 {
                     // a following flag is not a value: "--screenshot --frames 5" lacks its FILE
-                    if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                        throw new UsageException($"{flag.Name} needs a value ({flag.ValueName})");
-                    text = args[++i];
+                    bool follows = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal);
+                    if (follows) text = args[++i];
+                    else if (!flag.ValueOptional) throw new UsageException($"{flag.Name} needs a value ({flag.ValueName})");
                 }
                 flag.Apply(options, new FlagValue(flag.Name, text, cwd));
                 given.Add(flag.Name);
             }
             if (options.DataDirectory.Length == 0) options.DataDirectory = defaultDataDirectory ?? DataFolder.Default(GameIdentity.App.DataFolderName);
+            if (options.ServicesReport is "") options.ServicesReport = options.DataDirectory;
             CheckCombinations(options, given);
             options.ScreenshotWhenSettled = options.ScreenshotPath is not null && options.Play is not null && !given.Contains("--at-frame");
         }
@@ -64,8 +72,40 @@ public static class LaunchOptionsParser
     private static Flag? Find(string name)
     {
         foreach (var f in FlagTable.All)
-            if (f.Name == name) return f;
+            if (f.Name == name || f.Alias == name) return f;
         return null;
+    }
+
+    // A near miss of a flag's name ("--frame", "-dev", "play") names the flag meant.
+    private static string Unknown(string arg)
+    {
+        string typed = arg.TrimStart('-');
+        var near = FlagTable.All
+            .Select(f => (flag: f.Name, distance: Distance(typed, f.Name[2..])))
+            .Where(c => c.distance <= Math.Max(1, Math.Min(2, typed.Length / 3)) 
+                || (typed.Length >= 3 && (c.flag[2..].StartsWith(typed, StringComparison.Ordinal) || typed.StartsWith(c.flag[2..] + "-", StringComparison.Ordinal))))
+            .OrderBy(c => c.distance)
+            .Select(c => c.flag)
+            .FirstOrDefault();
+        return near is null ? $"unknown option '{arg}'" : $"unknown option '{arg}'; did you mean {near}?";
+    }
+
+    /// <summary>Edits (insert, delete, replace one letter) between two words.</summary>
+    public static int Distance(string a, string b)
+    {
+        var row = Enumerable.Range(0, b.Length + 1).ToArray();
+        for (int i = 1; i <= a.Length; i++)
+        {
+            int diagonal = row[0];
+            row[0] = i;
+            for (int j = 1; j <= b.Length; j++)
+            {
+                int above = row[j];
+                row[j] = Math.Min(Math.Min(row[j] + 1, row[j - 1] + 1), diagonal + (a[i - 1] == b[j - 1] ? 0 : 1));
+                diagonal = above;
+            }
+        }
+        return row[b.Length];
     }
 
     /// <summary>The usage text listing every flag.</summary>
@@ -75,7 +115,8 @@ public static class LaunchOptionsParser
         text.Append("usage: ").Append(program).AppendLine(" [options]").AppendLine("options:");
         foreach (var f in FlagTable.All)
         {
-            string left = f.TakesValue ? $"{f.Name} {f.ValueName}" : f.Name;
+            string name = f.Alias is null ? f.Name : $"{f.Alias}, {f.Name}";
+            string left = f.TakesValue ? $"{name} {f.ValueName}" : name;
             text.Append("  ").Append(left.PadRight(32)).AppendLine(f.Help);
         }
         return text.ToString();

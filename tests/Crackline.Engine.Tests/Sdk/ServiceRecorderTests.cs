@@ -15,11 +15,18 @@ public class ServiceRecorderTests
             using (new GameHost(new HostOptions { DataDirectory = dir, LogToConsole = false }))
             {
                 ServiceRecorder.Record("admob", "load", ("adUnit", "id\"1"), ("format", DayOfWeek.Friday), ("value", 1.5));
-                ServiceRecorder.Record("admob", "show");
+                ServiceRecorder.Record("admob", "show", ("rect", new Crackline.Engine.Core.Rect(10, 20.5f, 300, 250)));
             }
+            using (new GameHost(new HostOptions { DataDirectory = dir, LogToConsole = false })) ServiceRecorder.Record("admob", "show");
             var lines = File.ReadAllLines(Path.Combine(dir, "services", "admob.jsonl"));
-            Assert.Equal(2, lines.Length);
-            using var first = JsonDocument.Parse(lines[0]);
+            // each app run's records open with a run record carrying its start time
+            Assert.Equal(["run", "load", "show", "run", "show"], lines.Select(l => JsonDocument.Parse(l).RootElement.GetProperty("kind").GetString()));
+            using var run = JsonDocument.Parse(lines[0]);
+            Assert.True(DateTimeOffset.TryParse(run.RootElement.GetProperty("startedAt").GetString(), System.Globalization.CultureInfo.InvariantCulture, out _));
+            using var rect = JsonDocument.Parse(lines[2]);
+            Assert.Equal(20.5, rect.RootElement.GetProperty("rect").GetProperty("y").GetDouble());
+            Assert.Equal(250, rect.RootElement.GetProperty("rect").GetProperty("height").GetDouble());
+            using var first = JsonDocument.Parse(lines[1]);
             Assert.Equal("load", first.RootElement.GetProperty("kind").GetString());
             Assert.Equal("id\"1", first.RootElement.GetProperty("adUnit").GetString());
             Assert.Equal("Friday", first.RootElement.GetProperty("format").GetString());

@@ -23,7 +23,7 @@ public sealed class SceneRun : IDisposable
     /// <param name="adsFill">Fill rate of every simulated ad format for this run (null: the shipped settings).</param>
     /// <param name="content">Levels and settings to build the scenes from (null: the shipped ones).</param>
     public SceneRun(bool showMainMenu = false, Action? store = null, int startScene = CracklineScenes.Launch, string? dataDirectory = null,
-        double? adsFill = null, int seed = 1, GameContent? content = null, string? assetsDirectory = null)
+        double? adsFill = null, int seed = 1, GameContent? content = null, string? assetsDirectory = null, bool verbose = false)
     {
         CracklineScenes.Register(content ?? Content, new SceneOptions { ShowMainMenu = showMainMenu });
         Host = new GameHost(new HostOptions
@@ -31,6 +31,7 @@ public sealed class SceneRun : IDisposable
             App = GameIdentity.App,
             Seed = seed,
             LogToConsole = false,
+            Verbose = verbose,
             DataDirectory = dataDirectory,
             AssetsDirectory = assetsDirectory ?? AssetsDirectory,
             Ads = new SdkOverrides { AdsFillRate = adsFill },

@@ -96,7 +96,14 @@ public class LaunchOptionsParserTests
 
     [Theory]
     [InlineData("unknown option '--fast'", "--fast")]
-    [InlineData("unknown option 'play'", "play")]
+    [InlineData("unknown option 'play'; did you mean --play?", "play")]
+    [InlineData("unknown option '--frame'; did you mean --frames?", "--frame", "5")]
+    [InlineData("unknown option '-dev'; did you mean --dev?", "-dev")]
+    [InlineData("unknown option '--dev-mode'; did you mean --dev?", "--dev-mode")]
+    [InlineData("unknown option '--heedless'; did you mean --headless?", "--heedless")]
+    [InlineData("unknown option '--sed'; did you mean --seed?", "--sed", "4")]
+    [InlineData("--headless takes no value", "--headless=yes")]
+    [InlineData("--frames needs a whole number, not ''", "--frames=")]
     [InlineData("--frames needs a value (N)", "--frames")]
     [InlineData("--screenshot needs a value (FILE)", "--screenshot", "--frames", "5")]
     [InlineData("--frames needs a whole number, not 'ten'", "--frames", "ten")]
@@ -123,6 +130,34 @@ public class LaunchOptionsParserTests
     [InlineData("--at-frame 60 is past the last frame (50)", "--frames", "50", "--screenshot", "a.png", "--at-frame", "60")]
     public void Combinations_that_would_silently_do_nothing_are_refused(string reason, params string[] args) =>
         Assert.Equal(reason, Refused(args));
+
+    [Theory]
+    [InlineData("--frames=120", "--level=3", "--data-dir=save", "--remote=a=b")]
+    [InlineData("--frames", "120", "--level", "3", "--data-dir", "save", "--remote", "a=b")]
+    public void A_flag_and_its_value_may_be_joined_by_an_equals_sign(params string[] args)
+    {
+        var o = Parse(args);
+        Assert.Equal((120, 3, "/home/player/games/save", "b"), (o.Frames, o.Level, o.DataDirectory, o.Services.RemoteValues["a"]));
+    }
+
+    [Theory]
+    [InlineData(new[] { "-h" }, "help")]
+    [InlineData(new[] { "--version" }, "version")]
+    [InlineData(new[] { "--verbose" }, "verbose")]
+    [InlineData(new[] { "--reset-data", "--headless" }, "reset")]
+    public void The_desktop_switches_are_read(string[] args, string which)
+    {
+        var o = Parse(args);
+        Assert.Equal(which, o.Help ? "help" : o.Version ? "version" : o.Verbose && o.ToHostOptions().Verbose ? "verbose" : o.ResetData ? "reset" : "none");
+    }
+
+    [Theory]
+    [InlineData(DefaultData, "--services-report")]
+    [InlineData(DefaultData, "--services-report", "--headless")]
+    [InlineData("/home/player/games/run1", "--services-report", "run1")]
+    [InlineData("/srv/save", "--data-dir", "/srv/save", "--services-report")]
+    public void The_services_report_reads_the_given_folder_or_the_data_folder(string expected, params string[] args) =>
+        Assert.Equal(expected, Parse(args).ServicesReport);
 
     [Fact]
     public void Usage_lists_every_flag_with_its_value()

@@ -18,6 +18,7 @@ public abstract class Collider2D : Component
     private PhysicsMaterial2D? _material;
     private Vector2 _offset;
     private float _density = 1f;
+    private float _surfaceSpeed;
     private List<LocalShape>? _localShapes;
     private float _appliedDensity = float.NaN;
 
@@ -70,6 +71,13 @@ public abstract class Collider2D : Component
             _density = value;
             if (Host is not null) Host.MassDirty = true;
         }
+    }
+
+    /// <summary>World units per second at which the surface carries what touches it, along the collider's x axis (a conveyor).</summary>
+    public float SurfaceSpeed
+    {
+        get => _surfaceSpeed;
+        set { if (!float.IsFinite(value)) throw new ArgumentException("surface speed must be finite", nameof(SurfaceSpeed)); _surfaceSpeed = value; }
     }
 
     /// <summary>Convex pieces the collider has in the world now (0 while it is out of it).</summary>

@@ -11,17 +11,30 @@ public sealed record PartRemoval(string Part, JsonObject Without);
 /// </summary>
 public static class ActingParts
 {
-    private sealed record Kind(string Key, Action<JsonObject, JsonNode> Remove);
+    private sealed record Kind(string Key, Action<JsonObject, JsonNode, int> Remove);
 
     private static readonly Kind[] All =
     [
         new("lifts", Drop),
         new("platforms", Drop),
         // Without its wheel the wheel's hint has nothing to point at.
-        new("wheel", (level, _) => level.Remove("wheelTutorial")),
+        new("wheel", (level, _, _) => level.Remove("wheelTutorial")),
         // A target loses its marker and stays as a plain obstacle, so the line may no longer cross it.
-        new("targets", (level, part) => Append(level, "obstacles", WithMaterial(part, "green"))),
+        new("targets", (level, part, _) => Append(level, "obstacles", WithMaterial(part, "green"))),
+        new("seesaws", Drop),
+        // The ropes that held the prop go with it; the others keep holding the same props.
+        new("props", (level, _, index) => Reindex(level, "prop", index)),
+        new("ropes", Drop),
+        new("springPads", Drop),
+        // A belt stands still: a plain ledge where it was, so only its motion is measured.
+        new("conveyors", (level, part, _) => Append(level, "obstacles", WithMaterial(Without(part, "speed"), "green"))),
+        new("noDrawZones", Drop),
+        new("glassPanes", Drop),
+        new("inkBudget", Drop),
     ];
+
+    /// <summary>Parts that are a field of an entry (an egg's armour): the entry stays, the field goes.</summary>
+    private static readonly (string List, string Field)[] Fields = [("badEggs", "breakSpeed"), ("goodEggs", "breakSpeed")];
 
     /// <summary>Every acting part of the level, each removed from its own copy of the file.</summary>
     public static IEnumerable<PartRemoval> Removals(JsonObject level)
@@ -37,22 +50,53 @@ public static class ActingParts
                         var entries = (JsonArray)copy[kind.Key]!;
                         var part = entries[i]!;
                         entries.RemoveAt(i);
-                        kind.Remove(copy, part);
+                        kind.Remove(copy, part, i);
                         yield return new PartRemoval($"{kind.Key}[{i}]", copy);
                     }
                     break;
-                case JsonObject:
+                case JsonNode:
                     var whole = (JsonObject)level.DeepClone();
                     var single = whole[kind.Key]!;
                     whole.Remove(kind.Key);
-                    kind.Remove(whole, single);
+                    kind.Remove(whole, single, 0);
                     yield return new PartRemoval(kind.Key, whole);
                     break;
             }
         }
+        foreach (var (list, field) in Fields)
+        {
+            if (level[list] is not JsonArray entries) continue;
+            for (int i = 0; i < entries.Count; i++)
+            {
+                if (entries[i] is not JsonObject entry || !entry.ContainsKey(field)) continue;
+                var copy = (JsonObject)level.DeepClone();
+                ((JsonObject)((JsonArray)copy[list]!)[i]!).Remove(field);
+                yield return new PartRemoval($"{list}[{i}].{field}", copy);
+            }
+        }
     }
 
-    private static void Drop(JsonObject level, JsonNode part) { }
+    private static void Drop(JsonObject level, JsonNode part, int index) { }
+
+    private static JsonNode Without(JsonNode part, string field)
+    {
+        var copy = (JsonObject)part.DeepClone();
+        copy.Remove(field);
+        return copy;
+    }
+
+    // Ropes name what they hold by index: drop those that held the removed entry, shift those past it.
+    private static void Reindex(JsonObject level, string holds, int removed)
+    {
+        if (level["ropes"] is not JsonArray ropes) return;
+        for (int i = ropes.Count - 1; i >= 0; i--)
+        {
+            if (ropes[i] is not JsonObject rope || (string?)rope["holds"] != holds) continue;
+            int index = (int?)rope["index"] ?? 0;
+            if (index == removed) ropes.RemoveAt(i);
+            else if (index > removed) rope["index"] = index - 1;
+        }
+    }
 
     private static JsonNode WithMaterial(JsonNode part, string material)
     {

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Crackline.Engine.Audio;
 using Crackline.Engine.Core;
+using Crackline.Engine.Rendering;
+using Crackline.Engine.Services;
 using Crackline.Engine.UI;
 using Crackline.Game.UI;
 using static Crackline.Game.Scenes.UI.UiKit;
@@ -38,15 +41,33 @@ internal static class PanelBuilder
         ui.FailPanel = fail;
     }
 
+    /// <summary>The keys the settings panel lists, in the order a player meets them.</summary>
+    public const string KeysText = "R retry · N next · M sound · P pause\nF11 fullscreen · Esc back";
+
     public static void BuildSettings(UiManager ui, RectTransform canvas)
     {
-        var (settings, card) = Modal("SettingsPanel", canvas, new Vector2(460, 520), "SETTINGS");
-        ui.soundSetting = Switch("SoundSwitch", card, "Sound", new Vector2(0, 100), ui.OnClickSoundButton).GameObject;
-        ui.hapticSetting = Switch("VibrationSwitch", card, "Vibration", new Vector2(0, 10), ui.OnClickHapticButton).GameObject;
-        Button("PrivacyPolicyButton", card, "Privacy Policy", Middle, new Vector2(0, -85), new Vector2(300, 64), Reward, ui.OnclickPrivacyPOlicy, 28);
-        Button("BackButton", card, "BACK", Middle, new Vector2(0, -185), new Vector2(240, 76), Accent, ui.OnClickBackBtn, 36);
+        var (settings, card) = Modal("SettingsPanel", canvas, new Vector2(480, 780), "SETTINGS");
+        ui.soundSetting = Switch("SoundSwitch", card, "Sound", new Vector2(0, 250), ui.OnClickSoundButton).GameObject;
+        ui.hapticSetting = Switch("VibrationSwitch", card, "Vibration", new Vector2(0, 170), ui.OnClickHapticButton).GameObject;
+        Volume("MusicVolume", card, "Music", AudioChannel.Music, new Vector2(0, 90));
+        Volume("EffectsVolume", card, "Effects", AudioChannel.Effects, new Vector2(0, 15));
+        Label("Keys", card, KeysText, Middle, new Vector2(0, -75), new Vector2(440, 80), 24, Ink);
+        Button("PrivacyPolicyButton", card, "Privacy Policy", Middle, new Vector2(0, -170), new Vector2(300, 64), Reward, ui.OnclickPrivacyPOlicy, 28);
+        Button("QuitButton", card, "QUIT", Middle, new Vector2(-110, -280), new Vector2(190, 76), Bad, Application.Quit, 36);
+        Button("BackButton", card, "BACK", Middle, new Vector2(110, -280), new Vector2(190, 76), Accent, ui.OnClickBackBtn, 36);
         settings.SetActive(false);
         ui.SettingsPanel = settings;
+    }
+
+    // Caption, softer, the percentage, louder: the rows line up with the switches above.
+    private static void Volume(string name, RectTransform card, string caption, AudioChannel channel, Vector2 position)
+    {
+        Label(name + "Caption", card, caption, Middle, position + new Vector2(-90, 0), new Vector2(200, 60), 34, Ink, alignment: TextAnchor.MiddleLeft);
+        var control = card.GameObject.AddComponent<VolumeControl>();
+        control.channel = channel;
+        Button(name + "Softer", card, "\u2212", Middle, position + new Vector2(45, 0), new Vector2(56, 56), Ink, control.Softer, 36);
+        control.valueTxt = Label(name + "Value", card, "100 %", Middle, position + new Vector2(120, 0), new Vector2(90, 56), 28, Ink, bold: true);
+        Button(name + "Louder", card, "+", Middle, position + new Vector2(195, 0), new Vector2(56, 56), Ink, control.Louder, 36);
     }
 
     public static void BuildHintOffer(UiManager ui, RectTransform canvas)

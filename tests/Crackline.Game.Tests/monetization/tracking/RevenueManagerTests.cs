@@ -36,7 +36,7 @@ public class RevenueManagerTests
             new("ad_format", "string", "Admob_AppOpen"), new("value", "double", 0.01234500017017126), new("currency", "string", "EUR"),
         }, ImpressionParameters());
         var solar = SolarImpression();
-        Assert.Equal(("admob", "admob", "banner-unit", 0, "EUR", true), ((string)solar["adNetworkPlatform"]!, (string)solar["mediationPlatform"]!, (string)solar["adNetworkAdId"]!, (int)solar["adType"]!, (string)solar["currencyType"]!, (bool)solar["rendered"]!));
+        Assert.Equal(("admob", "admob", "banner-unit", "Other", "EUR", true), ((string)solar["adNetworkPlatform"]!, (string)solar["mediationPlatform"]!, (string)solar["adNetworkAdId"]!, (string)solar["adType"]!, (string)solar["currencyType"]!, (bool)solar["rendered"]!));
         Assert.Equal(12.345, (double)solar["ecpm"]!, 12);
         Assert.Null(solar["adNetworkAppId"]);
         var completed = TrackingRun.EventsOf(FirebaseAnalyticsSimulation.Service).Single(e => e.name == "adImpressionCompleted");
@@ -59,7 +59,7 @@ public class RevenueManagerTests
             new("ad_format", "string", "Applovin_Rewarded"), new("value", "double", 0.0025), new("currency", "string", "USD"),
         }, ImpressionParameters());
         var solar = SolarImpression();
-        Assert.Equal(("Unity Ads", "max", 1, "USD"), ((string)solar["adNetworkPlatform"]!, (string)solar["mediationPlatform"]!, (int)solar["adType"]!, (string)solar["currencyType"]!));
+        Assert.Equal(("Unity Ads", "max", "Rewarded_Video_Ads", "USD"), ((string)solar["adNetworkPlatform"]!, (string)solar["mediationPlatform"]!, (string)solar["adType"]!, (string)solar["currencyType"]!));
         Assert.Equal(2.5, (double)solar["ecpm"]!, 12);
         var completed = TrackingRun.EventsOf(FirebaseAnalyticsSimulation.Service).Single(e => e.name == "adImpressionCompleted");
         Assert.Equal(new[] { "callLocation=RewardedHints", "adType=Rewarded", "mainNetwork=Unity Ads", "subNetwork=max-rewarded", "alcalllocation=RewardedHints" }, completed.parameters);

@@ -49,7 +49,7 @@ public sealed class SimulatedAdmob : IAdmobSdk
     public IAdmobBannerView CreateBannerView(string adUnitId, AdSize size, int positionCode)
     {
         var format = size == AdSize.MediumRectangle ? AdFormat.Mrec : AdFormat.Banner;
-        Network.Record("createView", ("format", format), ("adUnit", adUnitId), ("width", size.Width), ("height", size.Height), ("position", positionCode));
+        Network.Record("createView", ("format", format), ("adUnit", adUnitId), ("width", size.Width), ("height", size.Height), ("position", PositionName(positionCode)));
         return new BannerView(Network, format, adUnitId, size, positionCode);
     }
 
@@ -57,6 +57,13 @@ public sealed class SimulatedAdmob : IAdmobSdk
         width == AdSize.FullWidth ? new AdSize(AdSize.FullWidth, 56) : new AdSize(width, Math.Clamp((int)MathF.Round(width * 0.15625f), 50, 90));
 
     /// <summary>AdMob position codes to the board's thirds.</summary>
+    /// <summary>The network's name of a position code, as the records show it.</summary>
+    public static string PositionName(int code) => code switch
+    {
+        0 => "Top", 1 => "Bottom", 2 => "TopLeft", 3 => "TopRight", 4 => "BottomLeft", 5 => "BottomRight", 6 => "Center",
+        _ => $"Unknown({code})",
+    };
+
     public static (ViewColumn, ViewRow) Place(int code) => code switch
     {
         0 => (ViewColumn.Center, ViewRow.Top),
@@ -188,7 +195,7 @@ public sealed class SimulatedAdmob : IAdmobSdk
         {
             var (column, row) = Place(positionCode);
             _view.PlaceAt(column, row);
-            _network.Record("setPosition", ("format", _view.Format), ("adUnit", _view.AdUnitId), ("position", positionCode));
+            _network.Record("setPosition", ("format", _view.Format), ("adUnit", _view.AdUnitId), ("position", PositionName(positionCode)));
         }
 
         public void Destroy()

@@ -90,7 +90,7 @@ public sealed class SimulatedMax : IMaxSdk
         place(view);
         views[adUnitId] = view;
         AdViewBoard.Add(view.View);
-        Network.Record("createView", ("format", format), ("adUnit", adUnitId), ("rect", view.View.ScreenRect.ToString()));
+        Network.Record("createView", ("format", format), ("adUnit", adUnitId), ("rect", view.View.ScreenRect));
     }
 
     public void LoadBanner(string adUnitId) => LoadView(_banners, adUnitId, (id, info) => OnBannerLoaded?.Invoke(id, info), (id, e) => OnBannerLoadFailed?.Invoke(id, e));
@@ -122,6 +122,14 @@ public sealed class SimulatedMax : IMaxSdk
     public void UpdateMrecPosition(string adUnitId, int positionCode) => _mrecs.GetValueOrDefault(adUnitId)?.Place(positionCode);
 
     /// <summary>MAX position codes to the board's thirds.</summary>
+    /// <summary>The network's name of a position code, as the records show it.</summary>
+    public static string PositionName(int code) => code switch
+    {
+        0 => "TopLeft", 1 => "TopCenter", 2 => "TopRight", 3 => "Centered", 4 => "CenterLeft", 5 => "CenterRight",
+        6 => "BottomLeft", 7 => "BottomCenter", 8 => "BottomRight",
+        _ => $"Unknown({code})",
+    };
+
     public static (ViewColumn, ViewRow) PlaceOf(int code) => code switch
     {
         0 => (ViewColumn.Left, ViewRow.Top),
@@ -144,7 +152,7 @@ public sealed class SimulatedMax : IMaxSdk
         {
             var (column, row) = PlaceOf(code);
             View.PlaceAt(column, row);
-            max.Network.Record("setPosition", ("format", View.Format), ("adUnit", View.AdUnitId), ("position", code));
+            max.Network.Record("setPosition", ("format", View.Format), ("adUnit", View.AdUnitId), ("position", PositionName(code)));
         }
 
         public void SetVisible(bool visible)
