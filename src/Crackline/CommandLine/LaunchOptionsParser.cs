@@ -82,7 +82,7 @@ public static class LaunchOptionsParser
         string typed = arg.TrimStart('-');
         var near = FlagTable.All
             .Select(f => (flag: f.Name, distance: Distance(typed, f.Name[2..])))
-            .Where(c => c.distance <= Math.Max(1, Math.Min(2, typed.Length / 3)) 
+            .Where(c => c.distance <= Math.Max(1, Math.Min(2, typed.Length / 3))
                 || (typed.Length >= 3 && (c.flag[2..].StartsWith(typed, StringComparison.Ordinal) || typed.StartsWith(c.flag[2..] + "-", StringComparison.Ordinal))))
             .OrderBy(c => c.distance)
             .Select(c => c.flag)

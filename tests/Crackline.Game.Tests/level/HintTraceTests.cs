@@ -1,4 +1,5 @@
 using System.Numerics;
+using Crackline.Game.Data;
 using Crackline.Game.Level;
 using Crackline.Game.Scenes;
 using Crackline.Game.Tests.Scenes;
@@ -10,9 +11,9 @@ public class HintTraceTests
     private enum Step { Tap, Stroke }
 
     /// <summary>Presses the hint and follows one round of it: what the hand does, frame by frame, and the dashes left behind.</summary>
-    private static (List<(Step step, Vector2 hand, bool cue)> frames, TutorialPath trace) OneRound(int levelIndex)
+    private static (List<(Step step, Vector2 hand, bool cue)> frames, TutorialPath trace) OneRound(int levelIndex, GameContent content)
     {
-        var run = new SceneRun(startScene: CracklineScenes.Game, store: () => PrefsManager.level = levelIndex);
+        var run = new SceneRun(startScene: CracklineScenes.Game, store: () => PrefsManager.level = levelIndex, content: content);
         try
         {
             run.Click("Canvas/GameplayPanel/HintButton");
@@ -33,16 +34,16 @@ public class HintTraceTests
         finally { run.Dispose(); }
     }
 
-    // Level 9 frees its wheel with a tap before the stroke; level 7 starts its lift with a tap after it.
+    // Level 7 starts its lift with a tap after the stroke; no shipped level taps before it, so level 9's tap is moved there in a fresh copy.
     [Theory]
     [InlineData(8, false)]
     [InlineData(6, true)]
     public void A_hint_taps_where_the_solution_taps_in_its_order_with_a_tap_cue(int levelIndex, bool afterStroke)
     {
-        var file = SceneRun.Content.Levels[levelIndex];
-        var tap = file.SolutionTaps!.Single();
-        Assert.Equal(afterStroke, tap.AfterStroke);
-        var (frames, trace) = OneRound(levelIndex);
+        var levels = LevelLoader.LoadAll(Path.Combine(SceneRun.AssetsDirectory, "levels")).Select(l => l.level).ToArray();
+        var tap = levels[levelIndex].SolutionTaps!.Single();
+        tap.AfterStroke = afterStroke;
+        var (frames, trace) = OneRound(levelIndex, SceneRun.Content with { Levels = levels });
 
         var tapping = frames.Select((f, i) => (f, i)).Where(x => x.f.step == Step.Tap).ToList();
         Assert.NotEmpty(tapping);

@@ -49,11 +49,12 @@ public class FailReasonTests
     }
 
     [Theory]
-    [InlineData(-1.0f, PlayOutcome.Won)]
+    [InlineData(0.6f, PlayOutcome.Won)]
+    [InlineData(-1.0f, PlayOutcome.Failed)]
     [InlineData(null, PlayOutcome.Failed)]
     public void A_further_solution_makes_its_taps_at_their_times(float? tapAt, PlayOutcome outcome)
     {
-        // Level 9: the wheel over the egg must be tapped away before the line falls.
+        // Level 9: the wheel must be tapped once the line lies over the post; tapped before the stroke, it drops alone.
         var level = LevelPlay.Levels[8];
         var wheel = level.Wheel!;
         var further = new PlaySpec

@@ -55,8 +55,17 @@ public sealed class SolarEngineSimulation(DelayedServiceSettings settings) : ISo
     /// <summary>The service's name of its ad type numbers, as the records show it.</summary>
     public static string AdTypeName(int code) => code switch
     {
-        0 => "Other", 1 => "Rewarded_Video_Ads", 2 => "Splash_Ads", 3 => "Interstitial_Ads", 4 => "Full_Screen_Videos",
-        5 => "Banner_Ads", 6 => "In_Feed_Ads", 7 => "Native_Video_Ads", 8 => "Playable_Ads", 9 => "Pre_movie_Ads", 10 => "Mrec",
+        0 => "Other",
+        1 => "Rewarded_Video_Ads",
+        2 => "Splash_Ads",
+        3 => "Interstitial_Ads",
+        4 => "Full_Screen_Videos",
+        5 => "Banner_Ads",
+        6 => "In_Feed_Ads",
+        7 => "Native_Video_Ads",
+        8 => "Playable_Ads",
+        9 => "Pre_movie_Ads",
+        10 => "Mrec",
         _ => $"Unknown({code})",
     };
 }

@@ -8,7 +8,7 @@ public sealed record NaiveStroke(string Kind, IReadOnlyList<Vector2> Points);
 
 /// <summary>
 /// The strokes a player tries without thinking, fitted to the board and the level's eggs. The seed
-/// jitters every stroke a little, so two seeds give two families of the same kinds.
+/// jitters every stroke a little and picks the end it starts from, so two seeds give two families of the same kinds.
 /// </summary>
 public static class NaiveStrokes
 {
@@ -24,7 +24,13 @@ public static class NaiveStrokes
         var centre = bad.Length > 0 ? bad.Aggregate(Vector2.Zero, (a, b) => a + b) / bad.Length : Vector2.Zero;
         float highest = all.Max(e => e.Y), lowest = all.Min(e => e.Y);
         var strokes = new List<NaiveStroke>();
-        void Add(string kind, params Vector2[] points) => strokes.Add(new NaiveStroke(kind, points.Select(Clamp).ToArray()));
+        // A careless player draws from either end, so the seed picks each stroke's direction too.
+        void Add(string kind, params Vector2[] points)
+        {
+            var fitted = points.Select(Clamp).ToArray();
+            if (random.Next(2) == 1) Array.Reverse(fitted);
+            strokes.Add(new NaiveStroke(kind, fitted));
+        }
 
         float floor = Floor(level) + 0.25f + Jitter(0.05f);
         // Ten heights over the board, from its top down to just above the floor, around the middle.

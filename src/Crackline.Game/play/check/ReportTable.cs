@@ -6,7 +6,7 @@ namespace Crackline.Game.Play.Check;
 /// <summary>The deep check's table for one level: a row per measure, its threshold and whether it holds.</summary>
 public static class ReportTable
 {
-    public static void Write(TextWriter o, LevelReport r, int levelIndex, LevelCheckSettings s, IReadOnlyList<string> faults)
+    public static void Write(TextWriter o, LevelReport r, int levelIndex, int placeInChapter, LevelCheckSettings s, IReadOnlyList<string> faults)
     {
         o.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"level {levelIndex + 1}  {r.File}  \"{r.Name}\"  {(faults.Count == 0 ? "PASS" : "FAIL")}  ({r.Plays} plays, {r.Seconds:0.0} s)"));
@@ -17,7 +17,7 @@ public static class ReportTable
         }
         Row(o, "solutions win", Count(Share.From(r.SolutionsWin)), "need all", r.SolutionsWin.Count > 0 && r.SolutionsWin.All(w => w));
         Row(o, "robustness", Measure(r.Robustness), "need ≥ " + Percent(s.RobustnessMinimum), r.Robustness.Value >= s.RobustnessMinimum);
-        float trivial = s.TrivialityMaximumAt(levelIndex);
+        float trivial = s.TrivialityMaximumAt(placeInChapter);
         foreach (var f in r.Families)
             Row(o, $"naive wins, seed {f.Seed}", Measure(f.Wins), "need ≤ " + Percent(trivial), f.Wins.Value <= trivial,
                 Winners(f.Winners) + (f.NeverDrawn.Count > 0 ? $"; {f.NeverDrawn.Count} never drawn" : ""));

@@ -60,7 +60,13 @@ public sealed class SimulatedAdmob : IAdmobSdk
     /// <summary>The network's name of a position code, as the records show it.</summary>
     public static string PositionName(int code) => code switch
     {
-        0 => "Top", 1 => "Bottom", 2 => "TopLeft", 3 => "TopRight", 4 => "BottomLeft", 5 => "BottomRight", 6 => "Center",
+        0 => "Top",
+        1 => "Bottom",
+        2 => "TopLeft",
+        3 => "TopRight",
+        4 => "BottomLeft",
+        5 => "BottomRight",
+        6 => "Center",
         _ => $"Unknown({code})",
     };
 

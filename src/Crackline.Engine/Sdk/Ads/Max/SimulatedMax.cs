@@ -125,8 +125,15 @@ public sealed class SimulatedMax : IMaxSdk
     /// <summary>The network's name of a position code, as the records show it.</summary>
     public static string PositionName(int code) => code switch
     {
-        0 => "TopLeft", 1 => "TopCenter", 2 => "TopRight", 3 => "Centered", 4 => "CenterLeft", 5 => "CenterRight",
-        6 => "BottomLeft", 7 => "BottomCenter", 8 => "BottomRight",
+        0 => "TopLeft",
+        1 => "TopCenter",
+        2 => "TopRight",
+        3 => "Centered",
+        4 => "CenterLeft",
+        5 => "CenterRight",
+        6 => "BottomLeft",
+        7 => "BottomCenter",
+        8 => "BottomRight",
         _ => $"Unknown({code})",
     };
 
