@@ -8,10 +8,11 @@ namespace Crackline.Game.Tests.Chapters;
 
 public class LoopNoticeTests
 {
+    // The last level is the last file, however many levels ship.
+    public static TheoryData<int, bool> Cases => new() { { 0, false }, { 10, false }, { LevelPlay.Levels.Count - 1, true } };
+
     [Theory]
-    [InlineData(0, false)]
-    [InlineData(10, false)]
-    [InlineData(11, true)]
+    [MemberData(nameof(Cases))]
     public void The_win_panel_of_the_last_level_says_the_levels_start_over_and_play_goes_on_at_the_first(int index, bool last)
     {
         using var play = new LevelPlay(index);
