@@ -18,7 +18,7 @@ public static class GameScene
     {
         BuildAudio();
         var ui = GameUi.Build(content.Links, content.Shop, options.ShowMainMenu);
-        var roster = new LevelRoster(content.Levels, content.Chapters, content.Settings.Scene.TotalLevel);
+        var roster = new LevelRoster(content.Levels, content.Chapters, content.Settings.Scene.LevelsPlayed(content.Levels.Count));
         ResultExtrasBuilder.Build(ui, ChapterMapBuilder.Build(ui, roster));
         var parts = GameSceneParts.Build(scene, content.Settings, content.Levels);
         parts.LevelManager.roster = roster;

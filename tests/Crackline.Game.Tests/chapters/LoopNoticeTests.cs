@@ -8,13 +8,14 @@ namespace Crackline.Game.Tests.Chapters;
 
 public class LoopNoticeTests
 {
-    // The last level is the last file, however many levels ship.
-    public static TheoryData<int, bool> Cases => new() { { 0, false }, { 10, false }, { LevelPlay.Levels.Count - 1, true } };
-
     [Theory]
-    [MemberData(nameof(Cases))]
-    public void The_win_panel_of_the_last_level_says_the_levels_start_over_and_play_goes_on_at_the_first(int index, bool last)
+    // Counted from the end when negative, so the last level is the last of however many files ship.
+    [InlineData(0, false)]
+    [InlineData(-2, false)]
+    [InlineData(-1, true)]
+    public void The_win_panel_of_the_last_level_says_the_levels_start_over_and_play_goes_on_at_the_first(int at, bool last)
     {
+        int index = at < 0 ? SceneRun.Content.Levels.Count + at : at;
         using var play = new LevelPlay(index);
         Assert.Equal(PlayOutcome.Won, play.PlaySolution());
         var notice = SceneRun.Find("Canvas/WinPanel/Card/StartOver").GetComponent<Engine.UI.Text>()!;
