@@ -4,20 +4,26 @@
 # level's bodies, each beside bare Aether doing the same work.  Usage: bench/stroke.sh
 set -euo pipefail
 cd "$(dirname "$0")/.."
-out=$(dotnet run -c Release --project bench/Crackline.Bench -v quiet -- stroke)
+# optimized code from the first call, as the ReadyToRun build ships it: the finish runs a few times a play, too few
+# for the JIT's second tier, and would otherwise be timed as first-tier code beside a bare step that is hot
+out=$(DOTNET_TieredCompilation=0 dotnet run -c Release --project bench/Crackline.Bench -v quiet -- stroke)
 
 section=$(cat <<MD
 ## Stroke
 
 Regenerate with \`bench/stroke.sh\` (\`dotnet run -c Release --project bench/Crackline.Bench -- stroke\`),
 headless, in the shipped game scene (level 1). Measured $(date -u +%Y-%m-%d) on $(nproc) cores. Every
-figure stands beside bare Aether.Physics2D doing the same work in the same run.
+figure stands beside bare Aether.Physics2D doing the same work in the same run. The run has
+\`DOTNET_TieredCompilation=0\`: code runs optimized from its first call, as the ReadyToRun build
+ships it, instead of as the JIT's quick first tier (the finish runs too seldom to leave it; with it,
+a 500-point release timed five times that of the same code optimized).
 
 - Drawing step: \`DrawVisibleLine\` with the pointer one spacing (0.11) past the last point, plus the
   physics sync that grows the stroke's trigger collider, along circles drawn over and over (so every
   step is an in-band point and the line crosses itself, as a long stroke on this board must); the
   median of the 20 steps reaching each size, and the bytes that step allocates
-  (\`GC.GetAllocatedBytesForCurrentThread\`). Bare: a bare Aether world with a kinematic sensor body of
+  (\`GC.GetAllocatedBytesForCurrentThread\`). Bare: a bare Aether world with a static sensor body (the
+  line being drawn is a static body) of
   one quad per segment, which loses its last quad, gains the two quads that step makes, and steps.
 - Release: the finish (\`makeLinePhysics\`, the layer change and its sync) and the first physics step
   after it, then the second and third steps. Bare: the same finished pieces made on a dynamic body in

@@ -10,7 +10,9 @@ work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
 publish() { dotnet publish "$1" -c Release -r linux-x64 -p:PublishReadyToRun=true --self-contained -o "$2" -v quiet -nologo >/dev/null; }
-publish src/Crackline "$work/game"
+# the game as players get it, from the publish script
+bash publish/publish.sh linux-x64 >/dev/null
+game=dist/crackline-linux-x64/crackline
 publish bench/Crackline.Bench "$work/bench"
 
 run() { # name, command...: appends "first-frame-ms peak-MB" to $work/$name
@@ -26,7 +28,7 @@ for i in $(seq 1 "$runs"); do
   # the game's window at the bare window's size (it would fit itself to the screen otherwise)
   mkdir -p "$work/data-$i"
   echo '{"window":{"x":0,"y":0,"width":540,"height":960}}' >"$work/data-$i/desktop-settings.json"
-  run game "$work/game/Crackline" --frames 600 --verbose --data-dir "$work/data-$i"
+  run game "$game" --frames 600 --verbose --data-dir "$work/data-$i"
 done
 
 median() { sort -n | awk '{a[NR]=$1} END {print (NR%2 ? a[(NR+1)/2] : (a[NR/2]+a[NR/2+1])/2)}'; }
@@ -37,8 +39,9 @@ ratio() { awk -v a="$1" -v b="$2" 'BEGIN {printf "%.2f", a / b}'; }
 section=$(cat <<MD
 ## Window start
 
-Regenerate with \`bench/window-start.sh\` ($runs runs each, alternating, of ReadyToRun builds made with
-\`dotnet publish -c Release -r linux-x64 -p:PublishReadyToRun=true --self-contained\`, 600 frames each in
+Regenerate with \`bench/window-start.sh\` ($runs runs each, alternating, of ReadyToRun builds: the game from
+\`publish/publish.sh linux-x64\`, the bare window from \`dotnet publish -c Release -r linux-x64
+-p:PublishReadyToRun=true --self-contained\`, 600 frames each in
 a 540×960 window under \`xvfb-run\` with Mesa's software GL). Start to first frame is each program's own
 log line (process start time to the end of the first presented frame); peak memory is \`/usr/bin/time -v\`'s
 maximum resident set size. The bare reference is a Raylib-cs window of the same size that clears itself

@@ -5,13 +5,16 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 dotnet build bench/Crackline.Bench -c Release -v quiet -nologo >/dev/null
+# software GL shares the machine's cores: a loaded machine slows every figure, the references too
+load=$(cut -d' ' -f1 /proc/loadavg)
 out=$(xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --no-build --project bench/Crackline.Bench -- window 2>/dev/null | grep -E '^(window|  )')
 
 section=$(cat <<MD
 ## Window frames
 
 Regenerate with \`bench/window.sh\` (\`dotnet run -c Release --project bench/Crackline.Bench -- window\`
-under \`xvfb-run\`, Mesa's software GL, a 540×960 window, frames unthrottled). Measured $(date -u +%Y-%m-%d) on $(nproc) cores.
+under \`xvfb-run\`, Mesa's software GL, a 540×960 window, frames unthrottled). Measured $(date -u +%Y-%m-%d) on $(nproc) cores,
+load average ${load} when it began.
 One process first opens a bare Raylib-cs window that draws 0, 100, 1,000 and 8,000 quads of a small
 dot texture a frame, then the game's window on level 1: under the full-screen ad of the first load
 (when one shows), after 300 unmeasured frames the level with no stroke, each panel open, and a

@@ -138,11 +138,11 @@ internal static class StrokeBench
         Console.WriteLine(string.Format(Inv, "  step at {0} points / step at {1} points: {2:0.00}  (target 2 or less)", sizes.Max(), sizes.Min(), Median(steps[sizes.Max()]) / Median(steps[sizes.Min()])));
     }
 
-    // A bare kinematic sensor body with one quad per segment, made to grow as one in-band point grows the stroke.
+    // A bare static sensor body with one quad per segment, made to grow as one in-band point grows the stroke.
     private static double BareGrowth(IReadOnlyList<Vector2> centre)
     {
         var world = new nkast.Aether.Physics2D.Dynamics.World(new nkast.Aether.Physics2D.Common.Vector2(0, -9.81f));
-        var body = world.CreateBody(nkast.Aether.Physics2D.Common.Vector2.Zero, 0, nkast.Aether.Physics2D.Dynamics.BodyType.Kinematic);
+        var body = world.CreateBody(nkast.Aether.Physics2D.Common.Vector2.Zero, 0, nkast.Aether.Physics2D.Dynamics.BodyType.Static);
         var quads = BandOutline.Quads(centre, 0.12f);
         foreach (var q in quads.Take(quads.Count - 2)) body.CreateFixture(q(0)).IsSensor = true;
         world.Step(0.02f);

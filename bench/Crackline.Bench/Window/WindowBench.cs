@@ -31,7 +31,9 @@ internal static class WindowBench
         var bare = BareQuads(new[] { 0, 100, 1000, 8000 });
         var content = GameContent.Load(Path.Combine(AppContext.BaseDirectory, "assets"));
         CracklineScenes.Register(content, new SceneOptions { ShowMainMenu = false });
-        using var window = new RaylibWindow(new WindowSettings { TargetFps = 0, ScreenshotFrame = null, AssetsDirectory = Path.Combine(AppContext.BaseDirectory, "assets") });
+        // BENCH_SHOT=path.png keeps a picture of the 8,000-point stroke, to look at
+        var shot = Environment.GetEnvironmentVariable("BENCH_SHOT");
+        using var window = new RaylibWindow(new WindowSettings { TargetFps = 0, ScreenshotFrame = null, ScreenshotPath = shot, AssetsDirectory = Path.Combine(AppContext.BaseDirectory, "assets") });
         using var host = new GameHost(new HostOptions { LogToConsole = false, AssetsDirectory = Path.Combine(AppContext.BaseDirectory, "assets") }, window);
         PrefsManager.level = 0;
         host.LoadFirstScene(CracklineScenes.Game);
@@ -65,6 +67,7 @@ internal static class WindowBench
             host.RunFrames(30);
             Report($"stroke of {n} points on screen", Measure(host), bare[n]);
         }
+        if (shot is not null) { window.ScreenshotAtNextFrame(host); host.Step(); }
         GC.Collect();
         Console.WriteLine(string.Format(Inv, "  memory: working set grew {0:0.0} MB with the 8000-point stroke, {1:0.0} KB a point", (Environment.WorkingSet - before) / 1e6, (Environment.WorkingSet - before) / 1e3 / 8000));
     }

@@ -9,10 +9,16 @@ internal sealed class DrawListRenderer(RaylibCanvas canvas)
     public void Render(DrawList list, Vector2 boardOrigin)
     {
         canvas.Rect(boardOrigin, list.BoardSize, 0, 0, list.ClearColor);
-        foreach (ref readonly var c in list.Commands)
+        canvas.Pictures.BeginFrame();
+        var commands = list.Commands;
+        for (int i = 0; i < commands.Length; i++)
         {
+            ref readonly var c = ref commands[i];
             switch (c.Kind)
             {
+                case DrawKind.Group:
+                    i += canvas.Pictures.Draw(list, i, boardOrigin);
+                    break;
                 case DrawKind.Sprite when c.Sprite is not null:
                     canvas.Sprite(c.Sprite, c.Position + boardOrigin, c.Size, c.Rotation, c.Color, c.FlipX, c.FlipY, c.Source, c.Radial);
                     break;
@@ -27,5 +33,6 @@ internal sealed class DrawListRenderer(RaylibCanvas canvas)
                     break;
             }
         }
+        canvas.Pictures.EndFrame();
     }
 }

@@ -19,7 +19,10 @@ internal sealed class RaylibCanvas : IDisposable
     public RaylibCanvas(string assetsDirectory)
     {
         Fonts = new FontFaces(assetsDirectory);
+        Pictures = new GroupPictures(this);
     }
+
+    public GroupPictures Pictures { get; }
 
     public SpriteTextures Sprites { get; } = new();
     public FontFaces Fonts { get; }
@@ -86,15 +89,27 @@ internal sealed class RaylibCanvas : IDisposable
     }
 
     /// <summary>A polyline of window points, each with its own width in pixels and colour.</summary>
-    public void Line(ReadOnlySpan<LineVertex> points, Vector2 offset)
+    public void Line(ReadOnlySpan<LineVertex> points, Vector2 offset) =>
+        Line(points, Matrix3x2.CreateTranslation(offset), 0, points.Length - 1);
+
+    /// <summary>
+    /// The segments <paramref name="first"/> to <paramref name="first"/> + <paramref name="count"/> of a polyline,
+    /// shaped as the whole line shapes them, taken to the window by <paramref name="toWindow"/> (turn, even scale, shift).
+    /// </summary>
+    public void Line(ReadOnlySpan<LineVertex> points, in Matrix3x2 toWindow, int first, int count)
     {
-        LineStrip.Build(points, _stripVertices, _stripColors);
-        if (OneColour()) { UniformStrip(offset); return; }
+        if (count <= 0) return;
+        // the shape of a segment depends on its neighbours' directions only, so a window around it is enough
+        int from = Math.Max(0, first - 3), to = Math.Min(points.Length, first + count + 4);
+        LineStrip.Build(points[from..to], _stripVertices, _stripColors);
+        for (int i = 0; i < _stripVertices.Count; i++) _stripVertices[i] = Vector2.Transform(_stripVertices[i], toWindow);
+        int startVertex = 2 * (first - from), endVertex = startVertex + 2 * count + 2;
+        if (OneColour()) { UniformStrip(startVertex, endVertex); return; }
         // one batch of triangles per stretch of segments: a long line is a few draw calls, not one per segment
         const int SegmentsPerBatch = 512;
-        for (int start = 0; start + 3 < _stripVertices.Count; start += 2 * SegmentsPerBatch)
+        for (int start = startVertex; start + 3 < endVertex; start += 2 * SegmentsPerBatch)
         {
-            int end = Math.Min(_stripVertices.Count - 3, start + 2 * SegmentsPerBatch);
+            int end = Math.Min(endVertex - 3, start + 2 * SegmentsPerBatch);
             Rlgl.CheckRenderBatchLimit(6 * ((end - start) / 2 + 1));
             Rlgl.Begin(DrawMode.Triangles);
             for (int i = start; i < end; i += 2)
@@ -110,7 +125,7 @@ internal sealed class RaylibCanvas : IDisposable
         {
             var c = ToNative(_stripColors[i]);
             Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-            Rlgl.Vertex2f(_stripVertices[i].X + offset.X, _stripVertices[i].Y + offset.Y);
+            Rlgl.Vertex2f(_stripVertices[i].X, _stripVertices[i].Y);
         }
     }
 
@@ -122,12 +137,12 @@ internal sealed class RaylibCanvas : IDisposable
     }
 
     // A line of one colour goes to Raylib as triangle strips in a few calls, not two calls a vertex.
-    private unsafe void UniformStrip(Vector2 offset)
+    private unsafe void UniformStrip(int startVertex, int endVertex)
     {
         const int VerticesPerCall = 4096;
-        int count = _stripVertices.Count;
+        int count = endVertex - startVertex;
         if (_stripBuffer.Length < count) _stripBuffer = new Vector2[count * 2];
-        for (int i = 0; i < count; i++) _stripBuffer[i] = _stripVertices[i] + offset;
+        for (int i = 0; i < count; i++) _stripBuffer[i] = _stripVertices[startVertex + i];
         var colour = ToNative(_stripColors[0]);
         fixed (Vector2* all = _stripBuffer)
         {
@@ -179,6 +194,7 @@ internal sealed class RaylibCanvas : IDisposable
 
     public void Dispose()
     {
+        Pictures.Dispose();
         Sprites.Dispose();
         Fonts.Dispose();
     }

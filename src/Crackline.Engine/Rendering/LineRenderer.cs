@@ -14,14 +14,25 @@ public sealed class LineRenderer : Component, IWorldRenderer
         set
         {
             if (value < 0) throw new ArgumentOutOfRangeException(nameof(value));
-            if (_positions.Count > value) _positions.RemoveRange(value, _positions.Count - value);
+            if (_positions.Count > value) { _positions.RemoveRange(value, _positions.Count - value); Cache.Invalidate(); }
             while (_positions.Count < value) _positions.Add(Vector3.Zero);
         }
     }
 
-    public void SetPosition(int index, Vector3 position) => _positions[index] = position;
+    public void SetPosition(int index, Vector3 position)
+    {
+        // the last point may move freely; an earlier one changes what was drawn
+        if (index < _positions.Count - 1 && _positions[index] != position) Cache.Invalidate();
+        _positions[index] = position;
+    }
+
     public Vector3 GetPosition(int index) => _positions[index];
-    public void SetPositions(IReadOnlyList<Vector3> positions) { _positions.Clear(); _positions.AddRange(positions); }
+    public void SetPositions(IReadOnlyList<Vector3> positions) { _positions.Clear(); _positions.AddRange(positions); Cache.Invalidate(); }
+
+    // a copy draws its own picture
+    internal CachedLayer Cache { get; private set; } = new();
+    protected override void OnCopied(Component original, CopyMap map) => Cache = new CachedLayer();
+    internal (float Width, Color Color) DrawnLook { get; set; }
     public IReadOnlyList<Vector3> Positions => _positions;
 
     /// <summary>Points are in world space when true, else in the object's local space.</summary>

@@ -48,4 +48,6 @@ public sealed class LevelFile
     public List<GlassSpec>? GlassPanes { get; set; }
     /// <summary>The longest stroke allowed, world units of ink; absent: unlimited.</summary>
     public float? InkBudget { get; set; }
+    /// <summary>Most ink for three stars, then for two: [threeStarInk, twoStarInk]; absent: derived from the solution.</summary>
+    public float[]? Stars { get; set; }
 }

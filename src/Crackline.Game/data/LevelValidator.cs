@@ -51,6 +51,7 @@ internal static class LevelValidator
         Each(level.Solutions, "solutions", c.Play);
         Each(level.MustFail, "mustFail", c.Play);
         PartRules.Check(file, level, c);
+        StarRules.Check(file, level);
     }
 
     private static void CheckIdentity(string file, LevelFile level)

@@ -21,6 +21,8 @@ public static class Limits
     private const double MaxMass = 1000;
     /// <summary>World units per second; a faster part crosses the board in less than a frame.</summary>
     private const double MaxSpeed = 50;
+    /// <summary>World units of ink: far more than any stroke the board holds.</summary>
+    private const double MaxInk = 1000;
 
     private static readonly NumberRange OnBoardX = new(-BoardHalfWidth, BoardHalfWidth);
     private static readonly NumberRange OnBoardY = new(-BoardHalfHeight, BoardHalfHeight);
@@ -43,6 +45,7 @@ public static class Limits
         [$"{Level}: solutionTaps[].y"] = OnBoardY,
         [$"{Level}: tutorial[][]"] = Point,
         [$"{Level}: solution[][]"] = Point,
+        [$"{Level}: stars[]"] = NumberRange.Positive(MaxInk),
         [$"{Level}: wheel.x"] = OnBoardX,
         [$"{Level}: wheel.y"] = OnBoardY,
         [$"{Level}: wheel.radius"] = NumberRange.Positive(BoardHalfWidth),

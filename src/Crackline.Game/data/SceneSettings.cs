@@ -9,7 +9,11 @@ public sealed class SceneSettings
 {
     /// <summary>Seconds allowed after the stroke is finished.</summary>
     public float Timer { get; set; } = 6f;
-    public int TotalLevel { get; set; } = 12;
+    /// <summary>Levels played before the order starts over; absent: one per level file.</summary>
+    public int? TotalLevel { get; set; }
+
+    /// <summary>The levels played before the order starts over, given how many level files there are.</summary>
+    public int LevelsPlayed(int levelFiles) => TotalLevel ?? levelFiles;
     /// <summary>World units between the line's points.</summary>
     public float VerticesDistance { get; set; } = 0.1f;
     /// <summary>Mass of the stroke template's body before the points are added.</summary>

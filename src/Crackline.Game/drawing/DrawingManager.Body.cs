@@ -71,7 +71,8 @@ public partial class DrawingManager
         pathRigidbody = clone.GetComponent<Rigidbody2D>();
         if (pathRigidbody is not null)
         {
-            pathRigidbody.IsKinematic = true;
+            // a line being drawn never moves: as a static body its pieces are not swept again at every step
+            pathRigidbody.BodyType = RigidbodyType2D.Static;
             pathRigidbody.GravityScale = gravityScale;
         }
         clone.Transform.Position = Vector3.Zero;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Crackline.Engine.Core;
 using Crackline.Engine.Rendering;
 using Crackline.Engine.Storage;
+using Crackline.Game.Chapters;
 using Crackline.Game.Drawing;
 using Crackline.Game.Feedback;
 using Crackline.Game.UI;
@@ -45,6 +46,14 @@ public class LevelManager : Behaviour
     /// <summary>The stroke has become a body at least once in this level.</summary>
     public bool lineMade { get; private set; }
     public bool win;
+    /// <summary>Ids, star thresholds and chapters of the levels.</summary>
+    public LevelRoster? roster;
+    /// <summary>A won level played again from the chapter map: it pays nothing, stores no advance and reports nothing.</summary>
+    public bool replay;
+    /// <summary>Stars the win earned; 0 before a win.</summary>
+    public int stars;
+    /// <summary>The 0-based level the player is shown: the replayed one, else the saved one.</summary>
+    public int shownLevel => replay ? currlevel : level;
     /// <summary>The level stored when the win was paid, so an app that dies under the following ad keeps it.</summary>
     private int? _winAdvance;
     /// <summary>The won level's advance is in the store.</summary>
@@ -56,8 +65,9 @@ public class LevelManager : Behaviour
         level = PrefsManager.level;
         CheckTotalLevel();
         if (!testing) currlevel = Mod(level, totalLevel);
+        if (LevelReplay.Level is { } replayed && replayed >= 0 && replayed < totalLevel) (replay, currlevel) = (true, replayed);
         LoadLevel();
-        UiManager.instance?.ShowLevelNumber(level);
+        UiManager.instance?.ShowLevelNumber(shownLevel);
         Invoke(nameof(ShowBanner), 3f);
         if (AdsManager.Instance?.adsSettings is { } adsSettings) adsSettings.interstitialGap = Prefs.HasKey("Level") ? 10 : 40;
     }
@@ -65,11 +75,18 @@ public class LevelManager : Behaviour
     // A non-positive count would divide by zero; one past the templates would pick a missing level.
     private void CheckTotalLevel()
     {
-        if (totalLevel > 0 && totalLevel <= levels.Length) return;
-        int safe = Math.Max(1, levels.Length);
+        int safe = LoopLength(totalLevel, levels.Length);
+        if (safe == totalLevel) return;
         Log.Warning($"LevelManager: totalLevel {totalLevel} does not fit {levels.Length} level templates; using {safe}");
         totalLevel = safe;
     }
+
+    /// <summary>How many templates the saved level wraps over: the configured count when it fits them, else all of them.</summary>
+    public static int LoopLength(int totalLevel, int templates) =>
+        totalLevel > 0 && totalLevel <= templates ? totalLevel : Math.Max(1, templates);
+
+    /// <summary>The level won is the last before play starts over at the first.</summary>
+    public bool LastOfLoop => currlevel == totalLevel - 1;
 
     public static int Mod(int level, int totalLevel) => ((level % totalLevel) + totalLevel) % totalLevel;
 
@@ -92,7 +109,13 @@ public class LevelManager : Behaviour
         if (currlevelHandler.wheelTutorial) includeWheelTutorial = true;
         if (currlevelHandler.levelTimer > 0) Timer = currlevelHandler.levelTimer;
         totalEggs = currlevelHandler.eggs.Length;
-        EventsTracker.Instance?.TrackLevelProgressionStatus(ProgressStatusType.Started, LevelText());
+        TrackProgress(ProgressStatusType.Started);
+    }
+
+    // Progression reports the saved level; a replay of another level sends none.
+    private void TrackProgress(ProgressStatusType status)
+    {
+        if (!replay) EventsTracker.Instance?.TrackLevelProgressionStatus(status, LevelText());
     }
 
     private string LevelText() => Saturating.Shown(level);
@@ -162,17 +185,21 @@ public class LevelManager : Behaviour
     public void OpenWinPanel()
     {
         if (levelfailed) return;
-        // Stored before the coins are paid: a run that ends now must not replay the level and pay again.
-        _winAdvance ??= Saturating.Add(level, 1);
-        PrefsManager.level = _winAdvance.Value;
+        stars = roster?.Award(currlevel, StrokeInk.Length(drawingManager?.newVerticies ?? new())) ?? 0;
+        if (!replay)
+        {
+            // Stored before the coins are paid: a run that ends now must not replay the level and pay again.
+            _winAdvance ??= Saturating.Add(level, 1);
+            PrefsManager.level = _winAdvance.Value;
+        }
         UiManager.instance?.Win();
-        EventsTracker.Instance?.TrackLevelProgressionStatus(ProgressStatusType.Completed, LevelText());
+        TrackProgress(ProgressStatusType.Completed);
         AdsManager.Instance?.PlayInterstitialAd("GameOver");
     }
 
     public void IncreaseLevel()
     {
-        if (levelfailed) return;
+        if (levelfailed || replay) return;
         if (_winAdvance is { } stored)
         {
             // The win's advance is already stored; raising it again would skip a level.
@@ -219,7 +246,7 @@ public class LevelManager : Behaviour
         UiManager.instance?.Failed();
         levelFinished = true;
         levelfailed = true;
-        EventsTracker.Instance?.TrackLevelProgressionStatus(ProgressStatusType.Failed, LevelText());
+        TrackProgress(ProgressStatusType.Failed);
         AdsManager.Instance?.PlayInterstitialAd("GameOver");
     }
 

@@ -59,6 +59,10 @@ public static class CheckedFiles
             Add(Try(() => loaded.Add((Path.GetFileName(path), LevelLoader.Load(path)))));
         }
         Add(Try(() => LevelLoader.CheckUniqueIds(loaded)));
+        // The chapters are held to the levels' order only once every level reads.
+        string chapters = Path.Combine(assetsDirectory, ChapterLoader.FileName);
+        if (File.Exists(chapters)) read(chapters);
+        if (faults.Count == 0) Add(Try(() => ChapterLoader.Load(assetsDirectory, loaded.Select(l => l.Item2).ToArray())));
         if (dataDirectory is not null) CheckData(dataDirectory, read, Add);
         return faults;
     }

@@ -34,10 +34,12 @@ public static class GameCommands
     /// a table printed per level; 0 when every level meets the thresholds, 1 when one does not, 2 when a file is
     /// refused or a level could not be measured.
     /// </summary>
-    public static int CheckLevelsDeep(string assetsDirectory, ChildCommand child, TextWriter output, TextWriter errors)
+    /// <param name="onlyFile">One level file (a level in the making) in place of the shipped set.</param>
+    public static int CheckLevelsDeep(string assetsDirectory, ChildCommand child, TextWriter output, TextWriter errors, string? onlyFile = null)
     {
-        if (CheckLevels(assetsDirectory, TextWriter.Null, errors) != Won) return Refused;
-        var check = DeepCheck.Run(assetsDirectory, child);
+        bool sound = onlyFile is null ? CheckLevels(assetsDirectory, TextWriter.Null, errors) == Won : LevelFileCheck.Run(onlyFile, TextWriter.Null, errors) == Won;
+        if (!sound) return Refused;
+        var check = DeepCheck.Run(assetsDirectory, child, onlyFile);
         check.Write(output);
         return check.AnyUnmeasured ? Refused : check.AllPass ? Won : Failed;
     }

@@ -1,5 +1,6 @@
 using Crackline.Engine.Audio;
 using Crackline.Engine.Core;
+using Crackline.Game.Chapters;
 using Crackline.Game.Data;
 using Crackline.Game.Level;
 using Crackline.Game.Feedback;
@@ -17,7 +18,10 @@ public static class GameScene
     {
         BuildAudio();
         var ui = GameUi.Build(content.Links, content.Shop, options.ShowMainMenu);
+        var roster = new LevelRoster(content.Levels, content.Chapters, content.Settings.Scene.LevelsPlayed(content.Levels.Count));
+        ResultExtrasBuilder.Build(ui, ChapterMapBuilder.Build(ui, roster));
         var parts = GameSceneParts.Build(scene, content.Settings, content.Levels);
+        parts.LevelManager.roster = roster;
         foreach (var handler in ui.btnHandlers) handler.drawingManager = parts.DrawingManager;
         StrokeAids.Build(parts.DrawingManager, content.Settings.Physics.LineThickness);
         MonetizationObjects.BuildMrecLoadingScreen();

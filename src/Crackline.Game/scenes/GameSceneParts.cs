@@ -84,7 +84,7 @@ public static class GameSceneParts
         var go = new GameObject("LevelManager");
         var manager = go.AddComponent<LevelManager>();
         manager.levels = levels.Select((l, i) => builder.Build(l, i)).ToArray();
-        manager.totalLevel = settings.Scene.TotalLevel;
+        manager.totalLevel = settings.Scene.LevelsPlayed(levels.Count);
         manager.Timer = settings.Scene.Timer;
         manager.Confetti = Confetti.Build();
         return manager;

@@ -8,6 +8,7 @@ public sealed class UiKeyboard : Behaviour
 {
     public UiManager? ui;
     public RateUs? rateUs;
+    public Chapters.ChapterMap? chapterMap;
 
     protected override void Update()
     {
@@ -15,6 +16,7 @@ public sealed class UiKeyboard : Behaviour
         if (InputState.GetKeyDown(Key.R)) ui.OnClickRetry();
         if (InputState.GetKeyDown(Key.N) && IsShown(ui.winPanel)) ui.ReloadScene();
         if (InputState.GetKeyDown(Key.M)) ui.OnClickSoundButton();
+        if (InputState.GetKeyDown(Key.C) && IsShown(ui.mainMenuPanel)) chapterMap?.Open();
         // While the button is held, Esc cancels the stroke instead.
         if (InputState.GetKeyDown(Key.Escape) && !InputState.GetMouseButton(0)) Back();
     }
@@ -24,7 +26,8 @@ public sealed class UiKeyboard : Behaviour
     private void Back()
     {
         if (ui is null) return;
-        if (IsShown(ui.SettingsPanel) || IsShown(ui.colorPanel)) ui.OnClickBackBtn();
+        if (chapterMap is { Shown: true }) chapterMap.Back();
+        else if (IsShown(ui.SettingsPanel) || IsShown(ui.colorPanel)) ui.OnClickBackBtn();
         else if (IsShown(ui.rewrdedHintPanel)) ui.OnClickBackHintPanel();
         else if (IsShown(ui.rateUsPanel) && rateUs is not null) rateUs.RateUSPanelBackButtonPressed();
         else if (IsShown(ui.mainMenuPanel)) ui.OnClickPlay();

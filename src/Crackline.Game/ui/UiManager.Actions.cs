@@ -1,4 +1,5 @@
 using Crackline.Engine.Core;
+using Crackline.Game.Chapters;
 using Crackline.Game.Feedback;
 using Crackline.Game.Level;
 using Monetization.AdsManagement;
@@ -24,6 +25,8 @@ public sealed partial class UiManager
 
     public void ReloadScene()
     {
+        // Next after a replay leads back to the chapter map.
+        LevelReplay.End();
         Reload();
         PlayInterstitial("ReloadScene");
     }

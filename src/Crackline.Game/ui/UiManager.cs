@@ -177,11 +177,15 @@ public sealed partial class UiManager : Behaviour
         gameplayPanel?.SetActive(false);
         AudioManager.instance?.ConfettiSfx();
         int before = userCoins;
-        userCoins = Saturating.Add(userCoins, 70);
-        PrefsManager.UserCoins = userCoins;
-        UpdateUserCoins();
+        // A replay from the chapter map pays nothing.
+        if (LevelManager.Instance is not { replay: true })
+        {
+            userCoins = Saturating.Add(userCoins, 70);
+            PrefsManager.UserCoins = userCoins;
+            UpdateUserCoins();
+        }
         // The level just played: the manager's level is raised only after the panel, though the store already holds the next.
-        if (winLevelTxt is not null) winLevelTxt.Content = "LEVEL " + Saturating.Shown(LevelManager.Instance?.level ?? PrefsManager.level);
+        if (winLevelTxt is not null) winLevelTxt.Content = "LEVEL " + Saturating.Shown(LevelManager.Instance?.shownLevel ?? PrefsManager.level);
         winCoins?.Begin(before, userCoins);
         winPanel?.SetActive(true);
         VibrateForResult();

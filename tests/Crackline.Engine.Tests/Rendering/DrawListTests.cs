@@ -80,7 +80,9 @@ public class DrawListTests
         var list = Frame(host);
         Assert.Equal(Color.Red, list.Commands[0].Color);
         Assert.Equal(Color.Red.WithAlpha(0.5f), list.Commands[1].Color);
-        Assert.All(list.VerticesOf(list.Commands[2]).ToArray(), v => Assert.Equal(Color.Red, v.Color));
+        var strip = list.Commands.ToArray().Single(c => c.Kind == DrawKind.LineStrip);
+        Assert.Equal(2, strip.VertexCount);
+        Assert.All(list.VerticesOf(strip).ToArray(), v => Assert.Equal(Color.Red, v.Color));
     }
 
     [Fact]

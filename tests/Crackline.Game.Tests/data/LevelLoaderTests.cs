@@ -101,7 +101,7 @@ public class LevelLoaderTests
 
     [Theory]
     [InlineData("scene.json", "\"verticesDistance\": 0.1", "\"verticesDistance\": 0", "verticesDistance")]
-    [InlineData("scene.json", "\"totalLevel\": 12", "\"totalLevel\": 0", "totalLevel")]
+    [InlineData("scene.json", "\"timer\": 6,", "\"timer\": 6, \"totalLevel\": 0,", "totalLevel")]
     [InlineData("physics-tuning.json", "\"lineMass\": 1", "\"lineMass\": -1", "lineMass")]
     public void Settings_that_would_hang_or_crash_are_refused(string file, string from, string to, string field)
     {

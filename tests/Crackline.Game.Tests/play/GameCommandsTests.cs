@@ -3,6 +3,7 @@ using Crackline.Engine.Hosting;
 using Crackline.Engine.Hosting.Backend;
 using Crackline.Engine.Rendering;
 using Crackline.Engine.Storage;
+using Crackline.Game.Data;
 using Crackline.Game.Play;
 using Crackline.Game.Scenes;
 using Crackline.Game.Tests.Scenes;
@@ -128,11 +129,18 @@ public sealed class GameCommandsTests : IDisposable
             Directory.CreateDirectory(Path.Combine(assets, sub));
             foreach (var f in Directory.GetFiles(Path.Combine(SceneRun.AssetsDirectory, sub))) File.Copy(f, Path.Combine(assets, sub, Path.GetFileName(f)));
         }
+        File.Copy(Path.Combine(SceneRun.AssetsDirectory, ChapterLoader.FileName), Path.Combine(assets, ChapterLoader.FileName));
         var (output, errors) = (new StringWriter(), new StringWriter());
         Assert.Equal(0, GameCommands.CheckLevels(assets, output, errors));
         File.WriteAllText(Path.Combine(assets, "levels", "99-broken.json"), "{\"badEggs\": [{\"x\": 9, \"y\": 0}], \"solution\": [[0, 0], [1, 0]]}");
         Assert.Equal(1, GameCommands.CheckLevels(assets, output, errors));
         Assert.Contains("99-broken.json", errors.ToString());
         Assert.Contains("badEggs[0].x", errors.ToString());
+
+        // A sound level that no chapter holds.
+        File.WriteAllText(Path.Combine(assets, "levels", "99-broken.json"), "{\"id\": \"extra\", \"badEggs\": [{\"x\": 0, \"y\": 0}], \"solution\": [[0, 1], [1, 1]]}");
+        errors.GetStringBuilder().Clear();
+        Assert.Equal(1, GameCommands.CheckLevels(assets, output, errors));
+        Assert.Contains("chapters.json: chapters: level \"extra\" is in no chapter", errors.ToString());
     }
 }

@@ -51,18 +51,7 @@ internal sealed class LevelPlay : IDisposable
     public PlayOutcome PlaySolution() => Play(LevelScript.Solution(File));
 
     /// <summary>Feeds the script frame by frame until the condition holds (false if it did not within the limit).</summary>
-    public bool DriveUntil(IPlayScript script, Func<bool> condition, double seconds = 20)
-    {
-        float frame = (float)Host.Options.FrameSeconds;
-        for (int i = 0; i < seconds / frame; i++)
-        {
-            if (condition()) return true;
-            PlaySession.DismissPopups();
-            script.Drive(Host, frame);
-            Host.Step();
-        }
-        return condition();
-    }
+    public bool DriveUntil(IPlayScript script, Func<bool> condition, double seconds = 20) => _run.DriveUntil(script, condition, seconds);
 
     public static LevelScript Stroke(params (float x, float y)[] points) => LevelScript.Stroke(points.Select(p => new Vector2(p.x, p.y)));
 

@@ -16,6 +16,7 @@ public class LevelSolutionTests
         Assert.Equal(PlayOutcome.Won, play.PlaySolution());
         Assert.Equal(index + 1, PrefsManager.level);
         Assert.Equal(play.Manager.totalEggs, play.Manager.eggdiedIndex);
+        Assert.Equal(3, play.Manager.stars);
 
         var root = play.Handler.Transform;
         var lifts = root.GameObject.GetComponentsInChildren<LIftController>();

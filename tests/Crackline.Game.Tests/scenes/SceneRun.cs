@@ -4,6 +4,7 @@ using Crackline.Engine.Hosting;
 using Crackline.Engine.Input;
 using Crackline.Engine.Sdk;
 using Crackline.Engine.UI;
+using Crackline.Game.Play;
 using Crackline.Game.Scenes;
 using Monetization.AdsManagement;
 
@@ -47,6 +48,20 @@ public sealed class SceneRun : IDisposable
         Host.RunFrames(3);
         Assert.True(Host.RunUntil(() => !AppFocus.IsCovered && !Host.IsPaused, 60 * 30), "the ad never closed");
         Host.RunFrames(3);
+    }
+
+    /// <summary>Feeds the script frame by frame until the condition holds (false if it did not within the limit).</summary>
+    public bool DriveUntil(IPlayScript script, Func<bool> condition, double seconds = 20)
+    {
+        float frame = (float)Host.Options.FrameSeconds;
+        for (int i = 0; i < seconds / frame; i++)
+        {
+            if (condition()) return true;
+            PlaySession.DismissPopups();
+            script.Drive(Host, frame);
+            Host.Step();
+        }
+        return condition();
     }
 
     /// <summary>Taps a key for one frame.</summary>

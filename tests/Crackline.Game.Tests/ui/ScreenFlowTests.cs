@@ -37,7 +37,7 @@ public class ScreenFlowTests
     }
 
     [Fact]
-    public void The_menu_mrec_stays_clear_of_the_banner_and_the_play_button()
+    public void The_menu_mrec_stays_clear_of_the_banner_and_the_menu_buttons()
     {
         using var run = new SceneRun(showMainMenu: true);
         run.UntilGame();
@@ -48,9 +48,12 @@ public class ScreenFlowTests
         var banner = Assert.Single(shown, v => v.Format == AdFormat.Banner).ScreenRect;
         Assert.False(Overlap(mrec, banner), $"MREC {mrec} overlaps the banner {banner}");
         Span<Vector2> corners = stackalloc Vector2[4];
-        ((RectTransform)SceneRun.Find("Canvas/MainMenuPanel/PlayButton").Transform).GetScreenCorners(corners);
-        var play = new Rect(corners[0].X, corners[0].Y, corners[2].X - corners[0].X, corners[2].Y - corners[0].Y);
-        Assert.False(Overlap(mrec, play) || Overlap(banner, play), $"the play button {play} sits under an ad");
+        foreach (var button in new[] { "PlayButton", "ChaptersButton" })
+        {
+            ((RectTransform)SceneRun.Find("Canvas/MainMenuPanel/" + button).Transform).GetScreenCorners(corners);
+            var rect = new Rect(corners[0].X, corners[0].Y, corners[2].X - corners[0].X, corners[2].Y - corners[0].Y);
+            Assert.False(Overlap(mrec, rect) || Overlap(banner, rect), $"{button} {rect} sits under an ad");
+        }
     }
 
     private static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;

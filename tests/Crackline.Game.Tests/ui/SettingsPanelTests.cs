@@ -51,7 +51,7 @@ public class SettingsPanelTests
     {
         using var run = new SceneRun(startScene: CracklineScenes.Game);
         run.Click("Canvas/GameplayPanel/SettingsButton");
-        Assert.Equal("R retry · N next · M sound · P pause\nF11 fullscreen · Esc back", Label("Keys"));
+        Assert.Equal("R retry · N next · M sound · P pause\nC chapter map · F11 fullscreen · Esc back", Label("Keys"));
         run.Click(Card + "QuitButton");
         run.Host.Step();
         Assert.True(run.Host.HasQuit);

@@ -80,7 +80,7 @@ internal static class BandMerge
                 next.CopyTo(both[current.Length..]);
                 var hull = ConvexPieces.Hull(both[..(current.Length + next.Length)]);
                 if (hull.Length <= ConvexPieces.MaxVertices && Extent(hull) <= maxExtentSq
-                    && (onward || cover.OutsideArea(hull) <= tolerance * Perimeter(hull) * 0.5f))
+                    && (onward || cover.WithinOutside(hull, tolerance * Perimeter(hull) * 0.5f)))
                     joined = hull;
             }
             if (joined is not null)
@@ -162,43 +162,57 @@ internal static class BandMerge
             return cover;
         }
 
-        /// <summary>Square world units of the convex polygon whose cells the ink does not cover.</summary>
-        public float OutsideArea(Vector2[] polygon)
+        /// <summary>
+        /// Whether the square world units of the convex polygon whose cells the ink does not cover stay within
+        /// <paramref name="limit"/>; stops counting at the first row that passes it (most joins tried are refused).
+        /// </summary>
+        public bool WithinOutside(Vector2[] polygon, float limit)
         {
+            int allowed = (int)MathF.Floor(limit / (_cell * _cell));
             int outside = 0;
-            Spans(polygon, (row, lo, hi) =>
+            var (r0, r1) = Rows(polygon);
+            for (int r = r0; r <= r1; r++)
             {
-                int at = row * (_columns + 1);
+                if (Columns(polygon, r) is not var (lo, hi)) continue;
+                int at = r * (_columns + 1);
                 outside += (hi - lo + 1) - (_before[at + hi + 1] - _before[at + lo]);
-            });
-            return outside * _cell * _cell;
+                if (outside > allowed) return false;
+            }
+            return true;
         }
 
         // For each grid row, the columns whose centres lie inside the convex polygon.
         private void Spans(Vector2[] polygon, Action<int, int, int> span)
         {
+            var (r0, r1) = Rows(polygon);
+            for (int r = r0; r <= r1; r++)
+                if (Columns(polygon, r) is var (c0, c1)) span(r, c0, c1);
+        }
+
+        private (int, int) Rows(Vector2[] polygon)
+        {
             float minY = float.MaxValue, maxY = float.MinValue;
             foreach (var p in polygon) { minY = MathF.Min(minY, p.Y); maxY = MathF.Max(maxY, p.Y); }
-            int r0 = Math.Max(0, (int)MathF.Ceiling((minY - _origin.Y) / _cell - 0.5f));
-            int r1 = Math.Min(_rows - 1, (int)MathF.Floor((maxY - _origin.Y) / _cell - 0.5f));
-            for (int r = r0; r <= r1; r++)
+            return (Math.Max(0, (int)MathF.Ceiling((minY - _origin.Y) / _cell - 0.5f)), Math.Min(_rows - 1, (int)MathF.Floor((maxY - _origin.Y) / _cell - 0.5f)));
+        }
+
+        private (int, int)? Columns(Vector2[] polygon, int r)
+        {
+            float y = _origin.Y + (r + 0.5f) * _cell;
+            float lo = float.MaxValue, hi = float.MinValue;
+            for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)
             {
-                float y = _origin.Y + (r + 0.5f) * _cell;
-                float lo = float.MaxValue, hi = float.MinValue;
-                for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)
-                {
-                    var a = polygon[j];
-                    var b = polygon[i];
-                    if ((a.Y > y) == (b.Y > y)) continue;
-                    float x = a.X + (y - a.Y) / (b.Y - a.Y) * (b.X - a.X);
-                    lo = MathF.Min(lo, x);
-                    hi = MathF.Max(hi, x);
-                }
-                if (lo > hi) continue;
-                int c0 = Math.Max(0, (int)MathF.Ceiling((lo - _origin.X) / _cell - 0.5f));
-                int c1 = Math.Min(_columns - 1, (int)MathF.Floor((hi - _origin.X) / _cell - 0.5f));
-                if (c0 <= c1) span(r, c0, c1);
+                var a = polygon[j];
+                var b = polygon[i];
+                if ((a.Y > y) == (b.Y > y)) continue;
+                float x = a.X + (y - a.Y) / (b.Y - a.Y) * (b.X - a.X);
+                lo = MathF.Min(lo, x);
+                hi = MathF.Max(hi, x);
             }
+            if (lo > hi) return null;
+            int c0 = Math.Max(0, (int)MathF.Ceiling((lo - _origin.X) / _cell - 0.5f));
+            int c1 = Math.Min(_columns - 1, (int)MathF.Floor((hi - _origin.X) / _cell - 0.5f));
+            return c0 <= c1 ? (c0, c1) : null;
         }
     }
 }

@@ -14,6 +14,13 @@ public enum DrawKind
     Rect,
     /// <summary>One line of text in a TrueType font.</summary>
     Text,
+    /// <summary>
+    /// The next <see cref="DrawCommand.GroupCount"/> commands (sprites and line strips), in the group's own
+    /// space, shown through <see cref="DrawCommand.Transform"/>. While its layer's revision stands, a frame's
+    /// group is the last frame's with its last strip's last point moved or more points added to that strip,
+    /// and its commands after that strip replaced or more commands added.
+    /// </summary>
+    Group,
 }
 
 /// <summary>Which section of the frame a command belongs to, in drawing order.</summary>
@@ -61,6 +68,14 @@ public struct DrawCommand
     /// <summary>LineStrip: the range of <see cref="DrawList.Vertices"/> the strip uses.</summary>
     public int VertexStart;
     public int VertexCount;
+    /// <summary>LineStrip: the caller's array the strip's vertices are in, or null when they are the list's own.</summary>
+    public LineVertex[]? External;
+    /// <summary>Group: what the backend keeps the group drawn under.</summary>
+    public CachedLayer? Cache;
+    /// <summary>Group: from the group's space to board pixels.</summary>
+    public Matrix3x2 Transform;
+    /// <summary>Group: how many commands that follow belong to it.</summary>
+    public int GroupCount;
 }
 
 /// <summary>A point of a line strip: board pixels (top-left origin), full width in board pixels, colour.</summary>
@@ -96,7 +111,19 @@ public sealed class DrawList
     public ref readonly DrawCommand this[int index] => ref _commands[index];
 
     /// <summary>The vertices of one line-strip command.</summary>
-    public ReadOnlySpan<LineVertex> VerticesOf(in DrawCommand command) => new(_vertices, command.VertexStart, command.VertexCount);
+    public ReadOnlySpan<LineVertex> VerticesOf(in DrawCommand command) => new(command.External ?? _vertices, command.VertexStart, command.VertexCount);
+
+    /// <summary>
+    /// A line strip of vertices the caller keeps (a long line that only grows need not be copied every frame);
+    /// the caller leaves that part of the array as it is until the next render phase.
+    /// </summary>
+    public void AddLineStrip(LineVertex[] vertices, int start, int count)
+    {
+        ref var c = ref Next(DrawKind.LineStrip);
+        c.External = vertices;
+        c.VertexStart = start;
+        c.VertexCount = count;
+    }
 
     public void Clear()
     {
@@ -151,6 +178,22 @@ public sealed class DrawList
     public void AddText(string text, FontFace font, float fontSize, Color color, Rect box, TextAnchor alignment) =>
         TextLayout.Emit(this, TextLayout.SplitLines(text), font, fontSize, color, box, alignment);
 
+    /// <summary>Starts a group of the commands added until <see cref="EndGroup"/>; returns its index.</summary>
+    public int BeginGroup(CachedLayer cache, Matrix3x2 toBoard)
+    {
+        ref var c = ref Next(DrawKind.Group);
+        c.Cache = cache;
+        c.Transform = toBoard;
+        return _count - 1;
+    }
+
+    public void EndGroup(int group)
+    {
+        ref var c = ref _commands[group];
+        if (c.Kind != DrawKind.Group) throw new InvalidOperationException("not a group");
+        c.GroupCount = _count - group - 1;
+    }
+
     /// <summary>Starts a line strip; add its points with <see cref="AddLineVertex"/>.</summary>
     public void BeginLineStrip()
     {
@@ -162,7 +205,7 @@ public sealed class DrawList
     /// <summary>Adds a point to the strip begun last.</summary>
     public void AddLineVertex(Vector2 position, float width, Color color)
     {
-        if (_count == 0 || _commands[_count - 1].Kind != DrawKind.LineStrip)
+        if (_count == 0 || _commands[_count - 1].Kind != DrawKind.LineStrip || _commands[_count - 1].External is not null)
             throw new InvalidOperationException("BeginLineStrip first");
         if (_vertexCount == _vertices.Length) Array.Resize(ref _vertices, _vertices.Length * 2);
         _vertices[_vertexCount++] = new LineVertex(position, width, color);

@@ -10,6 +10,20 @@ internal static class LineDrawing
         var points = line.Positions;
         if (points.Count < 2) return;
         var material = line.SharedMaterial?.Color ?? Color.White;
+        // a line of one width and colour only grows at its end: the backend may keep what it drew of it
+        if (line.UseWorldSpace || line.StartWidth != line.EndWidth || line.StartColor != line.EndColor) { Strip(line, list, view, material); return; }
+        float k = view.PixelsPerUnit;
+        var look = (line.StartWidth * k, line.StartColor * material);
+        if (line.DrawnLook != look) { line.DrawnLook = look; line.Cache.Invalidate(); }
+        int group = list.BeginGroup(line.Cache, view.LocalToBoard(line.Transform, k));
+        list.BeginLineStrip();
+        foreach (var p in points) list.AddLineVertex(new Vector2(p.X * k, -p.Y * k), look.Item1, look.Item2);
+        list.EndGroup(group);
+    }
+
+    private static void Strip(LineRenderer line, DrawList list, in WorldToBoard view, Color material)
+    {
+        var points = line.Positions;
         var transform = line.Transform;
         float total = 0;
         for (int i = 1; i < points.Count; i++) total += Vector3.Distance(points[i - 1], points[i]);

@@ -87,6 +87,15 @@ public readonly struct WorldToBoard
     /// <summary>Board pixels per world unit.</summary>
     public float PixelsPerUnit { get; }
 
+    /// <summary>From a transform's local space, in units of 1/<paramref name="scale"/> with y down, to board pixels.</summary>
+    public Matrix3x2 LocalToBoard(Transform transform, float scale)
+    {
+        var o = ToBoard(transform.TransformPoint(Vector3.Zero));
+        var x = (ToBoard(transform.TransformPoint(Vector3.UnitX)) - o) / scale;
+        var y = (ToBoard(transform.TransformPoint(Vector3.UnitY)) - o) / -scale;
+        return new Matrix3x2(x.X, x.Y, y.X, y.Y, o.X, o.Y);
+    }
+
     public Vector2 ToBoard(Vector3 world) =>
         new(_halfBoard.X + (world.X - _center.X) * PixelsPerUnit, _halfBoard.Y - (world.Y - _center.Y) * PixelsPerUnit);
 }

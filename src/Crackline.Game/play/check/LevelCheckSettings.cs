@@ -17,7 +17,7 @@ public sealed class LevelCheckSettings
     /// <summary>Drawing speeds tried, world units per second.</summary>
     public List<float> Speeds { get; set; } = new() { 0.6f, 1.2f, 2.4f };
     public float RobustnessMinimum { get; set; } = 0.6f;
-    /// <summary>Levels per chapter; the first <see cref="OpeningLevels"/> of each may be easier.</summary>
+    /// <summary>Levels per chapter where the levels have no chapter file; the first <see cref="OpeningLevels"/> of each chapter may be easier.</summary>
     public int ChapterLength { get; set; } = 12;
     public int OpeningLevels { get; set; } = 3;
     public float OpeningTrivialityMaximum { get; set; } = 0.3f;
@@ -29,8 +29,8 @@ public sealed class LevelCheckSettings
     /// <summary>One naive family per seed; a level must pass on every one.</summary>
     public List<int> NaiveSeeds { get; set; } = new() { 1, 2 };
 
-    public float TrivialityMaximumAt(int levelIndex) =>
-        levelIndex % ChapterLength < OpeningLevels ? OpeningTrivialityMaximum : TrivialityMaximum;
+    public float TrivialityMaximumAt(int placeInChapter) =>
+        placeInChapter % ChapterLength < OpeningLevels ? OpeningTrivialityMaximum : TrivialityMaximum;
 
     /// <summary>The shifts tried on one axis.</summary>
     public IEnumerable<float> Shifts() =>

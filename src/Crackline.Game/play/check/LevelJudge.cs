@@ -3,7 +3,7 @@ namespace Crackline.Game.Play.Check;
 /// <summary>Holds a level's report against the thresholds; each fault is one line of plain words.</summary>
 public static class LevelJudge
 {
-    public static IReadOnlyList<string> Faults(LevelReport r, int levelIndex, LevelCheckSettings s)
+    public static IReadOnlyList<string> Faults(LevelReport r, int placeInChapter, LevelCheckSettings s)
     {
         var faults = new List<string>();
         if (r.Error is { } error) return new[] { error };
@@ -11,7 +11,7 @@ public static class LevelJudge
             if (!r.SolutionsWin[i]) faults.Add($"solution {i + 1} does not win");
         if (r.SolutionsWin.Count == 0) faults.Add("no solution");
         if (r.Robustness.Value < s.RobustnessMinimum) faults.Add($"robustness {Percent(r.Robustness.Value)} is below {Percent(s.RobustnessMinimum)}");
-        float trivial = s.TrivialityMaximumAt(levelIndex);
+        float trivial = s.TrivialityMaximumAt(placeInChapter);
         foreach (var f in r.Families)
         {
             if (f.Wins.Value > trivial) faults.Add($"naive family {f.Seed} wins {Percent(f.Wins.Value)}, above {Percent(trivial)}");

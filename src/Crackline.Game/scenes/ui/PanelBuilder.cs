@@ -42,7 +42,7 @@ internal static class PanelBuilder
     }
 
     /// <summary>The keys the settings panel lists, in the order a player meets them.</summary>
-    public const string KeysText = "R retry · N next · M sound · P pause\nF11 fullscreen · Esc back";
+    public const string KeysText = "R retry · N next · M sound · P pause\nC chapter map · F11 fullscreen · Esc back";
 
     public static void BuildSettings(UiManager ui, RectTransform canvas)
     {

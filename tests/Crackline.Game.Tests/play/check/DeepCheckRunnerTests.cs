@@ -1,3 +1,5 @@
+using Crackline.Game.Data;
+using Crackline.Game.Tests.Scenes;
 using Crackline.Game.Play.Check;
 
 namespace Crackline.Game.Tests.Play.Check;
@@ -27,5 +29,16 @@ public class DeepCheckRunnerTests
         var stuck = new ChildCommand("/bin/sh", new[] { "-c", "sleep 60", "sh" });
         var report = Assert.Single(DeepCheckRunner.Measure(new[] { "/levels/a.json" }, stuck, parallel: 1, TimeSpan.FromSeconds(0.5)));
         Assert.Contains("did not finish within 0.5 s", report.Error);
+    }
+
+    [Fact]
+    public void Each_level_is_judged_by_its_place_in_its_chapter()
+    {
+        var settings = new LevelCheckSettings();
+        var levels = Directory.GetFiles(Path.Combine(SceneRun.AssetsDirectory, "levels"), "*.json").Length;
+        var places = DeepCheck.PlacesInChapters(SceneRun.AssetsDirectory, levels, settings);
+        var chapters = ChapterLoader.Load(SceneRun.AssetsDirectory, LevelLoader.LoadAll(Path.Combine(SceneRun.AssetsDirectory, "levels")).Select(l => l.level).ToArray());
+        Assert.Equal(chapters.SelectMany(c => Enumerable.Range(0, c.Levels!.Count)), places);
+        Assert.Equal(chapters.Count, places.Count(p => p == 0));
     }
 }

@@ -44,7 +44,7 @@ public sealed class DeepLevelCheckTests : IDisposable
         Assert.Equal(new[] { true }, report.SolutionsWin);
         var part = Assert.Single(report.Parts);
         Assert.Equal(verdict, part.Verdict);
-        var faults = LevelJudge.Faults(report, levelIndex: 0, Settings);
+        var faults = LevelJudge.Faults(report, placeInChapter: 0, Settings);
         Assert.Equal(verdict == PartVerdict.Decorative, faults.Contains($"{part.Part} is decorative"));
     }
 
@@ -54,7 +54,7 @@ public sealed class DeepLevelCheckTests : IDisposable
         var report = Measure("trivial", $$"""{{{Egg}},"obstacles":[{{Floor}}],"solution":[[-0.5,-1.5],[0.5,-1.5]]}""");
         var family = Assert.Single(report.Families);
         Assert.True(family.Wins.Value > Settings.OpeningTrivialityMaximum, $"naive strokes won only {family.Wins.Count}/{family.Wins.Of}");
-        Assert.Contains(LevelJudge.Faults(report, levelIndex: 0, Settings), f => f.StartsWith("naive family 1 wins", StringComparison.Ordinal));
+        Assert.Contains(LevelJudge.Faults(report, placeInChapter: 0, Settings), f => f.StartsWith("naive family 1 wins", StringComparison.Ordinal));
         Assert.Contains("scribble", family.Winners);
     }
 
