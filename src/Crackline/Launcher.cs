@@ -2,6 +2,7 @@ using Crackline.CommandLine;
 using Crackline.Engine.Core;
 using Crackline.Engine.Desktop;
 using Crackline.Engine.Hosting;
+using Crackline.Engine.Storage;
 using Crackline.Engine.Raylib.Window;
 using Crackline.Game;
 using Crackline.Game.Play;
@@ -18,8 +19,15 @@ internal static class Launcher
         using var window = options.Headless ? null : OpenWindow(options, desktop);
         TesterCommands.ResetData(options, Console.Out, () => window?.Confirm(TesterCommands.ResetQuestion, TesterCommands.ResetDetail) ?? true);
         using var host = new GameHost(options.ToHostOptions() with { DesktopSettings = desktop, Arguments = arguments }, window);
+        if (options.KeepsProgressAside) Prefs.Bind(KeyValueStore.InMemory());
         using var signals = QuitSignals.Route(host);
         int code = GameCommands.Run(options.ToPlayRequest(), host, content.Levels, Console.Out, Console.Error);
+        return Finish(options, window, host, code);
+    }
+
+    /// <summary>Writes a screenshot still owed and ends the run; a screenshot asked for and not written fails it.</summary>
+    internal static int Finish(LaunchOptions options, RaylibWindow? window, GameHost host, int code)
+    {
         if (window is not null && options.ScreenshotWhenSettled && !host.HasQuit)
         {
             window.ScreenshotAtNextFrame(host);
@@ -34,7 +42,7 @@ internal static class Launcher
         return code;
     }
 
-    private static RaylibWindow OpenWindow(LaunchOptions options, DesktopSettingsFile desktop) => new(new WindowSettings
+    internal static RaylibWindow OpenWindow(LaunchOptions options, DesktopSettingsFile desktop) => new(new WindowSettings
     {
         Title = GameIdentity.App.Name,
         Desktop = desktop,

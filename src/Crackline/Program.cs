@@ -13,8 +13,9 @@ if (options.Help) return Usage.Show();
 if (options.Version) return Usage.ShowVersion();
 if (options.ServicesReport is { } reportFolder) return TesterCommands.ServicesReport(reportFolder, Console.Out, Console.Error);
 string assets = options.ToHostOptions().AssetsDirectory;
-if (options.CheckLevelFile is { } levelFile) return GameCommands.CheckOneLevel(levelFile, assets, Console.Out);
-if (options.CheckLevels && options.DeepCheck) return GameCommands.CheckLevelsDeep(assets, ChildCommand.ThisProgram(), Console.Out, Console.Error);
+if (options.CheckLevelFile is { } measured) return GameCommands.CheckOneLevel(measured, assets, Console.Out, Console.Error);
+if (options.CheckLevels && options.DeepCheck) return GameCommands.CheckLevelsDeep(assets, ChildCommand.ThisProgram(), Console.Out, Console.Error, options.CheckLevelsOnly);
+if (options.CheckLevelsOnly is { } levelFile) return LevelFileCheck.Run(levelFile, Console.Out, Console.Error);
 if (options.CheckLevels) return GameCommands.CheckLevels(assets, Console.Out, Console.Error, options.DataDirectoryGiven ? options.DataDirectory : null);
 if (Preflight.Refusal(options) is { } refusal)
 {
@@ -24,4 +25,7 @@ if (Preflight.Refusal(options) is { } refusal)
 GameContent content;
 try { content = Scenes.Register(options); }
 catch (LevelFileException e) { Console.Error.WriteLine($"crackline: {e.Message}"); return Usage.BadCommandLine; }
+// a --level-file that cannot be read is the command line's fault, not a crash
+catch (Exception e) when (options.LevelFile is not null && e is IOException or UnauthorizedAccessException) { Console.Error.WriteLine($"crackline: {options.LevelFile}: {e.Message}"); return Usage.BadCommandLine; }
+if (options.EditPath is { } edit) return CrashGuard.Run(options, () => EditorLauncher.Run(options, content, edit, args));
 return CrashGuard.Run(options, () => Launcher.Run(options, content, args));

@@ -1,4 +1,5 @@
 using Crackline.CommandLine;
+using Crackline.Game.Data;
 using Crackline.Game.Scenes;
 
 namespace Crackline;
@@ -9,6 +10,7 @@ internal static class Scenes
     public static GameContent Register(LaunchOptions options)
     {
         var content = GameContent.Load(options.ToHostOptions().AssetsDirectory, options.Development);
+        if (options.LevelFile is { } file) content = content.WithOnly(LevelLoader.Load(file));
         CracklineScenes.Register(content, new SceneOptions { ShowMainMenu = options.Play is null && options.RecordPath is null });
         return content;
     }

@@ -18,6 +18,7 @@ internal static class KeyMap
             (Key.F5, KeyboardKey.F5), (Key.F11, KeyboardKey.F11), (Key.F12, KeyboardKey.F12),
             (Key.Pause, KeyboardKey.Pause),
             (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down), (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right),
+            (Key.Minus, KeyboardKey.Minus), (Key.Equal, KeyboardKey.Equal), (Key.Period, KeyboardKey.Period), (Key.Delete, KeyboardKey.Delete),
         };
         // letters and digits run in the same order in both enumerations
         for (int i = 0; i < 26; i++) map.Add((Key.A + i, KeyboardKey.A + i));

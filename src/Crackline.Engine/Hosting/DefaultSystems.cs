@@ -15,7 +15,7 @@ internal static class DefaultSystems
     {
         PlatformSetup.StartRun(runtime, host);
         Desktop.DesktopPreferences.StartRun(host);
-        runtime.AddSystem(new PauseKeySystem(host));
+        if (host.Options.PauseKey) runtime.AddSystem(new PauseKeySystem(host));
         runtime.AddSystem(new TweenSystem());
         Sdk.SdkServices.AddTo(runtime, host);
         Sdk.Analytics.AnalyticsSimulationSystem.AddTo(runtime, host);

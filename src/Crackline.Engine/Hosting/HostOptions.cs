@@ -32,6 +32,8 @@ public sealed record HostOptions
     public int? DeviceMemoryMb { get; init; }
     /// <summary>The command line the program was started with, for the run's log header.</summary>
     public IReadOnlyList<string> Arguments { get; init; } = [];
+    /// <summary>P and Pause hold the game; off where P is a tool's key (the level editor types with it).</summary>
+    public bool PauseKey { get; init; } = true;
     /// <summary>The desktop settings already opened (by the window); null reads them from the data folder.</summary>
     public Desktop.DesktopSettingsFile? DesktopSettings { get; init; }
 }

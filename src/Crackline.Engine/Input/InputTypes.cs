@@ -10,6 +10,7 @@ public enum Key
     Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
     Up, Down, Left, Right,
     Pause,
+    Minus, Equal, Period, Delete,
 }
 
 public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }

@@ -34,18 +34,27 @@ public static class GameCommands
     /// a table printed per level; 0 when every level meets the thresholds, 1 when one does not, 2 when a file is
     /// refused or a level could not be measured.
     /// </summary>
-    public static int CheckLevelsDeep(string assetsDirectory, ChildCommand child, TextWriter output, TextWriter errors)
+    /// <param name="onlyFile">One level file (a level in the making) in place of the shipped set.</param>
+    public static int CheckLevelsDeep(string assetsDirectory, ChildCommand child, TextWriter output, TextWriter errors, string? onlyFile = null)
     {
-        if (CheckLevels(assetsDirectory, TextWriter.Null, errors) != Won) return Refused;
-        var check = DeepCheck.Run(assetsDirectory, child);
+        bool sound = onlyFile is null ? CheckLevels(assetsDirectory, TextWriter.Null, errors) == Won : LevelFileCheck.Run(onlyFile, TextWriter.Null, errors) == Won;
+        if (!sound) return Refused;
+        var check = DeepCheck.Run(assetsDirectory, child, onlyFile);
         check.Write(output);
         return check.AnyUnmeasured ? Refused : check.AllPass ? Won : Failed;
     }
 
     /// <summary>The child's part of the deep check: one level file measured, its report printed as one line of JSON.</summary>
-    public static int CheckOneLevel(string levelFile, string assetsDirectory, TextWriter output)
+    public static int CheckOneLevel(string levelFile, string assetsDirectory, TextWriter output, TextWriter errors)
     {
-        var check = new DeepLevelCheck(LevelCheckSettings.Load(assetsDirectory), new LevelTrials(GameContent.Load(assetsDirectory)));
+        DeepLevelCheck check;
+        // A broken file among the game's own is a clear refusal, which the parent check shows as this level's reason.
+        try { check = new DeepLevelCheck(LevelCheckSettings.Load(assetsDirectory), new LevelTrials(GameContent.Load(assetsDirectory))); }
+        catch (LevelFileException e)
+        {
+            errors.WriteLine($"crackline: {e.Message}");
+            return Refused;
+        }
         output.WriteLine(System.Text.Json.JsonSerializer.Serialize(check.Measure(levelFile), DeepCheckRunner.Json));
         return Won;
     }

@@ -21,4 +21,11 @@ public sealed record GameContent(GameSettings Settings, IReadOnlyList<LevelFile>
         var chapters = ChapterLoader.Load(assetsDirectory, levels);
         return new GameContent(settings, levels, links, shop, assetsDirectory) { Chapters = chapters };
     }
+
+    /// <summary>The same content with one level in place of the shipped set.</summary>
+    public GameContent WithOnly(LevelFile level)
+    {
+        Settings.Scene.TotalLevel = 1;
+        return this with { Levels = [level] };
+    }
 }

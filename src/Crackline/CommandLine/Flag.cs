@@ -8,6 +8,17 @@ namespace Crackline.CommandLine;
 public sealed record Flag(string Name, string? ValueName, string Help, Action<LaunchOptions, FlagValue> Apply, bool ValueOptional = false, string? Alias = null)
 {
     public bool TakesValue => ValueName is not null;
+
+    /// <summary>The flag as the usage lists it: "--frames N", "--check-levels [FILE]", "-h, --help".</summary>
+    public string Synopsis
+    {
+        get
+        {
+            string name = Alias is null ? Name : $"{Alias}, {Name}";
+            // a value name already in brackets says itself that it may be left out
+            return !TakesValue ? name : ValueOptional && !ValueName!.StartsWith('[') ? $"{name} [{ValueName}]" : $"{name} {ValueName}";
+        }
+    }
 }
 
 /// <summary>A flag's value as typed, with the conversions the flags need (invariant culture).</summary>

@@ -49,6 +49,14 @@ public sealed class LaunchOptions
     public bool DeepCheck { get; set; }
     /// <summary>Absolute path of one level file to measure (the child's part of the deep check).</summary>
     public string? CheckLevelFile { get; set; }
+    /// <summary>Absolute path of the one level file --check-levels checks; null checks the shipped set.</summary>
+    public string? CheckLevelsOnly { get; set; }
+    /// <summary>Absolute path of a level file played instead of the shipped set, with the progress kept aside.</summary>
+    public string? LevelFile { get; set; }
+    /// <summary>Absolute path of the level file the editor opens (or creates on save).</summary>
+    public string? EditPath { get; set; }
+    /// <summary>This run must leave the player's saved progress as it is.</summary>
+    public bool KeepsProgressAside => LevelFile is not null || EditPath is not null;
     /// <summary>Fraction of simulated ad requests that fill, 0 to 1.</summary>
     public double? AdsFillRate { get; set; }
     /// <summary>Memory the simulated device reports, in megabytes.</summary>

@@ -65,6 +65,10 @@ public static class LaunchOptionsParser
         if (given.Contains("--at-frame") && o.ScreenshotPath is null) throw new UsageException("--at-frame needs --screenshot");
         if (o.Headless && o.ScreenshotPath is not null) throw new UsageException("--screenshot needs the window (drop --headless)");
         if (o.Headless && o.RecordPath is not null) throw new UsageException("--record needs the window (drop --headless)");
+        if (o.EditPath is not null && o.Headless) throw new UsageException("--edit needs the window (drop --headless)");
+        if (o.EditPath is not null && (o.Play is not null || o.LevelFile is not null || o.Level is not null))
+            throw new UsageException("--edit takes no --play, --level-file or --level");
+        if (o.LevelFile is not null && o.Level is not null) throw new UsageException("--level-file plays one level; drop --level");
         if (o.ScreenshotPath is not null && o.Frames is { } n && o.ScreenshotFrame > n)
             throw new UsageException($"--at-frame {o.ScreenshotFrame} is past the last frame ({n})");
     }
@@ -115,9 +119,7 @@ public static class LaunchOptionsParser
         text.Append("usage: ").Append(program).AppendLine(" [options]").AppendLine("options:");
         foreach (var f in FlagTable.All)
         {
-            string name = f.Alias is null ? f.Name : $"{f.Alias}, {f.Name}";
-            string left = f.TakesValue ? $"{name} {f.ValueName}" : name;
-            text.Append("  ").Append(left.PadRight(32)).AppendLine(f.Help);
+            text.Append("  ").Append(f.Synopsis.PadRight(32)).AppendLine(f.Help);
         }
         return text.ToString();
     }

@@ -143,4 +143,24 @@ public sealed class GameCommandsTests : IDisposable
         Assert.Equal(1, GameCommands.CheckLevels(assets, output, errors));
         Assert.Contains("chapters.json: chapters: level \"extra\" is in no chapter", errors.ToString());
     }
+
+    [Fact]
+    public void Measuring_one_level_beside_a_broken_level_file_is_refused_with_that_file_named()
+    {
+        string assets = Path.Combine(_dir, "assets");
+        foreach (var file in Directory.GetFiles(SceneRun.AssetsDirectory, "*", SearchOption.AllDirectories))
+        {
+            string copy = Path.Combine(assets, Path.GetRelativePath(SceneRun.AssetsDirectory, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        File.WriteAllText(Path.Combine(assets, "levels", "02-two-bad-eggs.json"), "{ \"name\": null }");
+        var (output, errors) = (new StringWriter(), new StringWriter());
+
+        int code = GameCommands.CheckOneLevel(Path.Combine(assets, "levels", "01-first-crack.json"), assets, output, errors);
+
+        Assert.Equal(GameCommands.Refused, code);
+        Assert.StartsWith("crackline: 02-two-bad-eggs.json:", errors.ToString());
+        Assert.Empty(output.ToString());
+    }
 }

@@ -55,6 +55,27 @@ public class LaunchOptionsParserTests
     }
 
     [Theory]
+    [InlineData(null, "--check-levels")]
+    [InlineData(null, "--check-levels", "--offline")]
+    [InlineData("/home/player/games/mine/13.json", "--check-levels", "mine/13.json")]
+    public void Check_levels_takes_an_optional_file(string? file, params string[] args)
+    {
+        var o = Parse(args);
+        Assert.True(o.CheckLevels);
+        Assert.Equal(file, o.CheckLevelsOnly);
+    }
+
+    [Theory]
+    [InlineData("--edit")]
+    [InlineData("--level-file")]
+    public void A_level_file_to_edit_or_play_keeps_the_saved_progress_aside(string flag)
+    {
+        var o = Parse(flag, "levels/13.json");
+        Assert.Equal("/home/player/games/levels/13.json", flag == "--edit" ? o.EditPath : o.LevelFile);
+        Assert.True(o.KeepsProgressAside);
+    }
+
+    [Theory]
     [InlineData("nothing", "nothing")]
     [InlineData("solution", "solution")]
     [InlineData("strokes/one.json", "/home/player/games/strokes/one.json")]
@@ -128,6 +149,9 @@ public class LaunchOptionsParserTests
     [InlineData("--screenshot needs the window (drop --headless)", "--headless", "--screenshot", "a.png")]
     [InlineData("--record needs the window (drop --headless)", "--headless", "--record", "r.json")]
     [InlineData("--at-frame 60 is past the last frame (50)", "--frames", "50", "--screenshot", "a.png", "--at-frame", "60")]
+    [InlineData("--edit needs the window (drop --headless)", "--headless", "--edit", "a.json")]
+    [InlineData("--edit takes no --play, --level-file or --level", "--edit", "a.json", "--play", "solution")]
+    [InlineData("--level-file plays one level; drop --level", "--level-file", "a.json", "--level", "2")]
     public void Combinations_that_would_silently_do_nothing_are_refused(string reason, params string[] args) =>
         Assert.Equal(reason, Refused(args));
 
@@ -164,7 +188,7 @@ public class LaunchOptionsParserTests
     {
         string usage = LaunchOptionsParser.Usage();
         foreach (var flag in FlagTable.All)
-            Assert.Contains(flag.TakesValue ? $"{flag.Name} {flag.ValueName}" : flag.Name, usage);
+            Assert.Contains(flag.Synopsis, usage);
     }
 
     [Theory]

@@ -8,33 +8,45 @@ public static class ReportTable
 {
     public static void Write(TextWriter o, LevelReport r, int levelIndex, int placeInChapter, LevelCheckSettings s, IReadOnlyList<string> faults)
     {
-        o.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"level {levelIndex + 1}  {r.File}  \"{r.Name}\"  {(faults.Count == 0 ? "PASS" : "FAIL")}  ({r.Plays} plays, {r.Seconds:0.0} s)"));
+        o.WriteLine(Title(r, levelIndex, faults));
         if (r.Error is { } error)
         {
             o.WriteLine("  " + error);
             return;
         }
-        Row(o, "solutions win", Count(Share.From(r.SolutionsWin)), "need all", r.SolutionsWin.Count > 0 && r.SolutionsWin.All(w => w));
-        Row(o, "robustness", Measure(r.Robustness), "need ≥ " + Percent(s.RobustnessMinimum), r.Robustness.Value >= s.RobustnessMinimum);
+        foreach (var row in Rows(r, placeInChapter, s))
+            o.WriteLine(row.Holds is { } holds
+                ? $"  {row.Measure,-24} {row.Value,-14} {row.Threshold,-22} {(holds ? "ok" : "FAIL"),-4}  {row.Note}".TrimEnd()
+                : $"  {row.Measure,-24} {row.Value}");
+    }
+
+    public static string Title(LevelReport r, int levelIndex, IReadOnlyList<string> faults) => string.Create(CultureInfo.InvariantCulture,
+        $"level {levelIndex + 1}  {r.File}  \"{r.Name}\"  {(faults.Count == 0 ? "PASS" : "FAIL")}  ({r.Plays} plays, {r.Seconds:0.0} s)");
+
+    /// <summary>The table's rows as data, for the text above and for the editor's panel; a row without a verdict is a note.</summary>
+    public static IReadOnlyList<ReportRow> Rows(LevelReport r, int placeInChapter, LevelCheckSettings s)
+    {
+        var rows = new List<ReportRow>();
+        void Row(string measure, string value, string threshold, bool holds, string note = "") => rows.Add(new(measure, value, threshold, holds, note));
+        void Note(string measure, string value) => rows.Add(new(measure, value, "", null, ""));
+        Row("solutions win", Count(Share.From(r.SolutionsWin)), "need all", r.SolutionsWin.Count > 0 && r.SolutionsWin.All(w => w));
+        Row("robustness", Measure(r.Robustness), "need ≥ " + Percent(s.RobustnessMinimum), r.Robustness.Value >= s.RobustnessMinimum);
         float trivial = s.TrivialityMaximumAt(placeInChapter);
         foreach (var f in r.Families)
-            Row(o, $"naive wins, seed {f.Seed}", Measure(f.Wins), "need ≤ " + Percent(trivial), f.Wins.Value <= trivial,
+            Row($"naive wins, seed {f.Seed}", Measure(f.Wins), "need ≤ " + Percent(trivial), f.Wins.Value <= trivial,
                 Winners(f.Winners) + (f.NeverDrawn.Count > 0 ? $"; {f.NeverDrawn.Count} never drawn" : ""));
         foreach (var f in r.Families)
-            if (r.HasGoodEggs) Row(o, $"good egg risk, seed {f.Seed}", Measure(f.GoodEggBroke), "need ≥ " + Percent(s.RiskMinimum), f.GoodEggBroke.Value >= s.RiskMinimum);
-        if (!r.HasGoodEggs) o.WriteLine("  good egg risk            no good eggs");
+            if (r.HasGoodEggs) Row($"good egg risk, seed {f.Seed}", Measure(f.GoodEggBroke), "need ≥ " + Percent(s.RiskMinimum), f.GoodEggBroke.Value >= s.RiskMinimum);
+        if (!r.HasGoodEggs) Note("good egg risk", "no good eggs");
         foreach (var p in r.Parts)
         {
             string what = p.Error ?? $"without it: solutions {Count(p.SolutionsWin)}, naive {Measure(p.NaiveWins)}";
-            Row(o, "part " + p.Part, p.Error is null ? p.Verdict.ToString().ToLowerInvariant() : "broken", "need not decorative", p.Error is null && p.Verdict != PartVerdict.Decorative, what);
+            Row("part " + p.Part, p.Error is null ? p.Verdict.ToString().ToLowerInvariant() : "broken", "need not decorative", p.Error is null && p.Verdict != PartVerdict.Decorative, what);
         }
-        if (r.Parts.Count == 0) o.WriteLine("  parts                    none acting");
-        if (r.MustFailFailed.Count > 0) Row(o, "mustFail strokes fail", Count(Share.From(r.MustFailFailed)), "need all", r.MustFailFailed.All(f => f));
+        if (r.Parts.Count == 0) Note("parts", "none acting");
+        if (r.MustFailFailed.Count > 0) Row("mustFail strokes fail", Count(Share.From(r.MustFailFailed)), "need all", r.MustFailFailed.All(f => f));
+        return rows;
     }
-
-    private static void Row(TextWriter o, string measure, string value, string threshold, bool holds, string note = "") =>
-        o.WriteLine($"  {measure,-24} {value,-14} {threshold,-22} {(holds ? "ok" : "FAIL"),-4}  {note}".TrimEnd());
 
     private static string Count(Share s) => $"{s.Count}/{s.Of}";
 
@@ -43,3 +55,6 @@ public static class ReportTable
     private static string Winners(List<string> kinds) => kinds.Count == 0 ? "" :
         "won by " + string.Join(", ", kinds.GroupBy(k => k).Select(g => g.Count() > 1 ? $"{g.Key} ×{g.Count()}" : g.Key));
 }
+
+/// <summary>One measure of a level's table; <see cref="Holds"/> is null for a row that only notes something.</summary>
+public sealed record ReportRow(string Measure, string Value, string Threshold, bool? Holds, string Note);
