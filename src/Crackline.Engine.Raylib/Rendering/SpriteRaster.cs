@@ -33,7 +33,13 @@ internal static class SpriteRaster
         var outline = shape.DrawsOutline ? sprite.Outline : fill;
         float outlineWidth = shape.DrawsOutline ? sprite.OutlineWidth : 0;
         var pixels = new byte[w * h * 4];
-        for (int y = 0; y < h; y++)
+        // rows are independent, and the first frame rasterizes every sprite on screen at once
+        if (w * h >= ParallelPixels) Parallel.For(0, h, Row);
+        else for (int y = 0; y < h; y++) Row(y);
+        return new RasterImage(w, h, pixels);
+
+        void Row(int y)
+        {
             for (int x = 0; x < w; x++)
             {
                 // pixel centre in local units, y up
@@ -45,8 +51,11 @@ internal static class SpriteRaster
                 // transparent pixels keep the edge colour so filtering never darkens the rim
                 Write(pixels, (y * w + x) * 4, c, c.A * coverage);
             }
-        return new RasterImage(w, h, pixels);
+        }
     }
+
+    // below this a sprite is quicker to fill on one thread than to hand out
+    private const int ParallelPixels = 16 * 1024;
 
     private static void Write(byte[] pixels, int i, Color c, float alpha)
     {

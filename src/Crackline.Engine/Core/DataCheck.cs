@@ -78,13 +78,19 @@ public static class DataCheck
             var child = property.GetValue(value);
             if (child is null)
             {
-                if (!property.PropertyType.IsValueType && Nullability.Create(property).ReadState == NullabilityState.NotNull)
+                if (!property.PropertyType.IsValueType && MustNotBeNull(property))
                     return new DataFault(path, "must not be null");
                 continue;
             }
             if (Walk(child, path, pathKey, rangeOf, depth + 1) is { } fault) return fault;
         }
         return null;
+    }
+
+    // the context caches what it reads and is not safe to share between threads; files are checked side by side
+    private static bool MustNotBeNull(PropertyInfo property)
+    {
+        lock (Nullability) return Nullability.Create(property).ReadState == NullabilityState.NotNull;
     }
 
     private static DataFault? Number(double v, string field, string key, Func<string, NumberRange?> rangeOf)

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Crackline.Game.Feedback;
@@ -27,9 +28,22 @@ public static class LevelLoader
         if (!Directory.Exists(directory)) throw new LevelFileException(directory, "folder", "no level folder");
         var files = Directory.GetFiles(directory, "*.json").OrderBy(f => f, StringComparer.Ordinal).ToArray();
         if (files.Length == 0) throw new LevelFileException(directory, "folder", "no level files");
-        var levels = files.Select(f => (Path.GetFileName(f), Load(f))).ToArray();
+        var levels = LoadInOrder(files);
         CheckUniqueIds(levels);
         return levels;
+    }
+
+    // read side by side to shorten start-up; the first bad file in name order is still the one refused
+    private static (string file, LevelFile level)[] LoadInOrder(string[] files)
+    {
+        var loaded = new (string file, LevelFile? level, ExceptionDispatchInfo? error)[files.Length];
+        Parallel.For(0, files.Length, i =>
+        {
+            try { loaded[i] = (Path.GetFileName(files[i]), Load(files[i]), null); }
+            catch (Exception e) { loaded[i] = (Path.GetFileName(files[i]), null, ExceptionDispatchInfo.Capture(e)); }
+        });
+        foreach (var entry in loaded) entry.error?.Throw();
+        return loaded.Select(l => (l.file, l.level!)).ToArray();
     }
 
     /// <summary>Saved progress is keyed by id, so two files must never share one.</summary>
