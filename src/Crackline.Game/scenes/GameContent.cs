@@ -14,8 +14,10 @@ public sealed record GameContent(GameSettings Settings, IReadOnlyList<LevelFile>
     /// <summary>Reads settings, levels, links, and the shop; a bad file is refused naming the file and field.</summary>
     public static GameContent Load(string assetsDirectory, bool development = false)
     {
+        // the level files do not depend on the settings: read them meanwhile; a bad settings file is still refused first
+        var reading = Task.Run(() => LevelLoader.LoadAll(Path.Combine(assetsDirectory, "levels")));
         var settings = SettingsLoader.Load(assetsDirectory, development);
-        var levels = LevelLoader.LoadAll(Path.Combine(assetsDirectory, "levels")).Select(l => l.level).ToArray();
+        var levels = reading.GetAwaiter().GetResult().Select(l => l.level).ToArray();
         var links = GameLinks.Load(assetsDirectory);
         var shop = ShopSettings.Load(assetsDirectory, settings.Scene.LineColors);
         var chapters = ChapterLoader.Load(assetsDirectory, levels);
