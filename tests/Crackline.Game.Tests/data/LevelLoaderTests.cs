@@ -75,6 +75,24 @@ public class LevelLoaderTests
     }
 
     [Fact]
+    public void Of_many_bad_level_files_the_first_by_name_is_refused()
+    {
+        string levels = Path.Combine(Path.GetTempPath(), "crackline-order-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(levels);
+        try
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                string text = i % 3 == 2 ? "{ not json" : $$"""{"id":"l{{i}}","badEggs":[{"x":0,"y":-3}],"solution":[[0,0],[1,0]]}""";
+                File.WriteAllText(Path.Combine(levels, $"{i:00}.json"), text);
+            }
+            var e = Assert.Throws<LevelFileException>(() => LevelLoader.LoadAll(levels));
+            Assert.Equal("02.json", e.File);
+        }
+        finally { Directory.Delete(levels, true); }
+    }
+
+    [Fact]
     public void Every_shipped_level_and_setting_passes_the_check()
     {
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
