@@ -34,7 +34,7 @@ internal static class SpriteRaster
         float outlineWidth = shape.DrawsOutline ? sprite.OutlineWidth : 0;
         var pixels = new byte[w * h * 4];
         // rows are independent, and the first frame rasterizes every sprite on screen at once
-        if (w * h >= ParallelPixels) Parallel.For(0, h, Row);
+        if (w * h >= ParallelPixels) Parallel.For(0, h, new ParallelOptions { MaxDegreeOfParallelism = 4 }, Row);
         else for (int y = 0; y < h; y++) Row(y);
         return new RasterImage(w, h, pixels);
 

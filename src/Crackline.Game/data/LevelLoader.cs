@@ -37,7 +37,7 @@ public static class LevelLoader
     private static (string file, LevelFile level)[] LoadInOrder(string[] files)
     {
         var loaded = new (string file, LevelFile? level, ExceptionDispatchInfo? error)[files.Length];
-        Parallel.For(0, files.Length, i =>
+        Parallel.For(0, files.Length, new ParallelOptions { MaxDegreeOfParallelism = 4 }, i =>
         {
             try { loaded[i] = (Path.GetFileName(files[i]), Load(files[i]), null); }
             catch (Exception e) { loaded[i] = (Path.GetFileName(files[i]), null, ExceptionDispatchInfo.Capture(e)); }
