@@ -1,3 +1,4 @@
+using Crackline.Game;
 using Crackline.Engine.Core;
 using Crackline.Engine.Hosting;
 using Crackline.CommandLine;
@@ -20,7 +21,7 @@ public static class CrashGuard
         }
         catch (Exception e)
         {
-            (errors ?? Console.Error).WriteLine(CrashReport.Record(e, GameHost.LogFile(options.ToHostOptions())));
+            (errors ?? Console.Error).WriteLine(CrashReport.Record(e, GameHost.LogFile(options.ToHostOptions()), GameIdentity.App.CommandName));
             return Crashed;
         }
     }

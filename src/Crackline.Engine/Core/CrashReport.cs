@@ -6,7 +6,7 @@ namespace Crackline.Engine.Core;
 public static class CrashReport
 {
     /// <summary>Appends the exception to the log file and returns the line for the player, naming that file.</summary>
-    public static string Record(Exception exception, string logPath)
+    public static string Record(Exception exception, string logPath, string source)
     {
         string where;
         try
@@ -19,7 +19,7 @@ public static class CrashReport
         {
             where = $"; the log {logPath} could not be written ({e.Message})";
         }
-        return $"crackline: the game stopped on an unexpected error ({exception.GetType().Name}: {FirstLine(exception.Message)}){where}";
+        return $"{source}: the game stopped on an unexpected error ({exception.GetType().Name}: {FirstLine(exception.Message)}){where}";
     }
 
     private static string FirstLine(string text)

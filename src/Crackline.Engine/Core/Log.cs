@@ -19,6 +19,8 @@ public static partial class Log
     public static event Action<LogLevel, string>? LineWritten;
 
     public static bool ConsoleEnabled { get; set; } = true;
+    /// <summary>The program's name that starts a message meant for the player ("app: file: field: problem").</summary>
+    public static string Source { get; set; } = "app";
     public static bool ColouredConsole { get; set; }
     /// <summary>Debug lines reach the console too (they always reach the file); off keeps the console to warnings and errors.</summary>
     public static bool ConsoleDebug { get; set; } = true;

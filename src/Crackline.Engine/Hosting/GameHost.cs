@@ -30,6 +30,7 @@ public sealed class GameHost : IDisposable
         Runtime.SetCurrent(Runtime);
         Time.Clock = () => Now;
         Log.ConsoleEnabled = Options.LogToConsole;
+        Log.Source = Options.App.CommandName;
         Log.ColouredConsole = Options.Development;
         Log.ConsoleDebug = Options.Development || Options.Verbose;
         if (!string.IsNullOrEmpty(Options.DataDirectory))

@@ -36,7 +36,7 @@ internal static class PlatformSetup
         try { return DeviceProfile.Load(path); }
         catch (InvalidDataException e)
         {
-            Log.Warning($"crackline: {e.Message}; the default device is used");
+            Log.Warning($"{Log.Source}: {e.Message}; the default device is used");
             return new DeviceProfile();
         }
     }

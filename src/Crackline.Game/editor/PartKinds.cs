@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Crackline.Game.Data;
 
 namespace Crackline.Game.Editor;
 
@@ -54,7 +55,7 @@ public static class PartKinds
         [.. Position, Number("width", 2.4f), Number("height", 0.15f), Number("pivot"), Number("lower", -25, 5), Number("upper", 25, 5), Number("mass", 1, 0.1f)]);
 
     public static readonly PartKind Prop = new("prop", "props", PartShape.Box,
-        [Choice("kind", "crate", "ball", "plank"), .. Position, Number("width", 0.5f), Number("height", 0.5f), Number("radius", 0.25f), Number("rotation", 0, 5), Number("mass", 1, 0.1f), Flag("breaksEggs")])
+        [Choice("kind", PartRules.PropKinds), .. Position, Number("width", 0.5f), Number("height", 0.5f), Number("radius", 0.25f), Number("rotation", 0, 5), Number("mass", 1, 0.1f), Flag("breaksEggs")])
     {
         ShapeOf = prop => (string?)prop["kind"] == "ball" ? PartShape.Circle : PartShape.Box,
     };

@@ -65,10 +65,7 @@ public sealed class LevelBuilder
 
     private static GameObject Block(Transform parent, string name, BlockSpec spec, Color colour, PhysicsMaterial2D material, RigidbodyType2D type)
     {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = new Vector3(spec.X, spec.Y, 0);
-        go.Transform.LocalRotation = spec.Rotation;
+        var go = SceneChildren.Place(parent, name, spec.X, spec.Y, spec.Rotation);
         go.AddComponent<Rigidbody2D>().BodyType = type;
         var box = go.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(spec.Width, spec.Height);
@@ -132,9 +129,7 @@ public sealed class LevelBuilder
 
     private WheelController Wheel(Transform parent, WheelSpec spec)
     {
-        var go = new GameObject("Wheel");
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = new Vector3(spec.X, spec.Y, 0);
+        var go = SceneChildren.Place(parent, "Wheel", spec.X, spec.Y);
         var rb = go.AddComponent<Rigidbody2D>();
         rb.BodyType = RigidbodyType2D.Kinematic;
         var circle = go.AddComponent<CircleCollider2D>();

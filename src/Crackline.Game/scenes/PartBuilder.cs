@@ -7,6 +7,7 @@ using Crackline.Game.Drawing;
 using Crackline.Game.Level;
 using Crackline.Game.Level.Parts;
 using static Crackline.Game.Scenes.PartLooks;
+using static Crackline.Game.Scenes.SceneChildren;
 
 namespace Crackline.Game.Scenes;
 
@@ -48,30 +49,6 @@ internal sealed class PartBuilder
         if (kinds.Count > 0) root.GameObject.AddComponent<PartTips>().kinds = kinds.ToArray();
     }
 
-    private static GameObject Place(Transform parent, string name, float x, float y, float rotation = 0)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = new Vector3(x, y, 0);
-        go.Transform.LocalRotation = rotation;
-        return go;
-    }
-
-    private static SpriteRenderer Look(GameObject go, Sprite sprite, int order = 0)
-    {
-        var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.SortingOrder = order;
-        return r;
-    }
-
-    private static GameObject Child(GameObject parent, string name, Sprite sprite, Vector2 at, int order, float rotation = 0)
-    {
-        var go = Place(parent.Transform, name, at.X, at.Y, rotation);
-        Look(go, sprite, order);
-        return go;
-    }
-
     private BoxCollider2D Solid(GameObject go, Vector2 size, PhysicsMaterial2D material)
     {
         // a body of its own, as obstacles have; a dynamic prop or egg replaces it with its own
@@ -98,7 +75,7 @@ internal sealed class PartBuilder
         Look(stand, new Sprite("seesaw-stand", SpriteShape.Triangle, new Vector2(0.5f, 0.44f), SteelDark, Steel, 0.03f));
         var plank = Place(root, name, s.X + s.Pivot, s.Y);
         Look(plank, Box("seesaw-plank", size, Wood, WoodDark), 1);
-        Child(plank, "Pin", Sprite.Circle("seesaw-pin", MathF.Min(0.14f, s.Height * 0.9f), SteelDark), new Vector2(-s.Pivot, 0), 2);
+        Drawn(plank.Transform, "Pin", Sprite.Circle("seesaw-pin", MathF.Min(0.14f, s.Height * 0.9f), SteelDark), new Vector2(-s.Pivot, 0), 2);
         Solid(plank, size, _materials.GreenObstacle);
         Dynamic(plank, s.Mass);
         var hinge = plank.AddComponent<HingeJoint2D>();
@@ -115,7 +92,7 @@ internal sealed class PartBuilder
         {
             float r = p.Radius ?? 0.25f;
             Look(go, new Sprite("prop-ball" + (p.BreaksEggs ? "-breaker" : ""), SpriteShape.Circle, new Vector2(r * 2), Color.FromHex("#4F86C6"), outline, edge), 1);
-            Child(go, "Shine", Sprite.Circle("prop-ball-shine", r * 0.5f, new Color(1, 1, 1, 0.5f)), new Vector2(-r * 0.35f, r * 0.35f), 2);
+            Drawn(go.Transform, "Shine", Sprite.Circle("prop-ball-shine", r * 0.5f, new Color(1, 1, 1, 0.5f)), new Vector2(-r * 0.35f, r * 0.35f), 2);
             var circle = go.AddComponent<CircleCollider2D>();
             circle.Radius = r;
             circle.SharedMaterial = _materials.GreenObstacle;
@@ -128,7 +105,7 @@ internal sealed class PartBuilder
             if (crate)
             {
                 float diagonal = MathF.Sqrt(size.X * size.X + size.Y * size.Y) * 0.85f;
-                Child(go, "Brace", Sprite.Box("prop-crate-brace", new Vector2(diagonal, 0.05f), WoodDark), Vector2.Zero, 2, MathF.Atan2(size.Y, size.X) * 180f / MathF.PI);
+                Drawn(go.Transform, "Brace", Sprite.Box("prop-crate-brace", new Vector2(diagonal, 0.05f), WoodDark), Vector2.Zero, 2, MathF.Atan2(size.Y, size.X) * 180f / MathF.PI);
             }
             Solid(go, size, _materials.GreenObstacle);
         }
@@ -185,8 +162,8 @@ internal sealed class PartBuilder
         Look(go, Box("spring-base", new Vector2(s.Width, 0.08f), SteelDark, SteelDark), 1);
         var coil = Place(go.Transform, "Coil", 0, 0);
         for (int i = 0; i < 3; i++)
-            Child(coil, "Turn" + i, Sprite.Box("spring-turn", new Vector2(s.Width * 0.5f, 0.035f), SteelDark), new Vector2(0, 0.07f + i * 0.06f), 1, i % 2 == 0 ? 12 : -12);
-        Child(coil, "Plate", Box("spring-plate", new Vector2(s.Width, 0.08f), Spring, Color.FromHex("#9B2335"), 0.02f, 0.03f), new Vector2(0, 0.26f), 2);
+            Drawn(coil.Transform, "Turn" + i, Sprite.Box("spring-turn", new Vector2(s.Width * 0.5f, 0.035f), SteelDark), new Vector2(0, 0.07f + i * 0.06f), 1, i % 2 == 0 ? 12 : -12);
+        Drawn(coil.Transform, "Plate", Box("spring-plate", new Vector2(s.Width, 0.08f), Spring, Color.FromHex("#9B2335"), 0.02f, 0.03f), new Vector2(0, 0.26f), 2);
         var box = Solid(go, size, _materials.GreenObstacle);
         box.Offset = new Vector2(0, 0.13f);
         var pad = go.AddComponent<SpringPad>();
@@ -204,7 +181,7 @@ internal sealed class PartBuilder
         for (int i = 0; i < count; i++)
         {
             float x = -c.Width / 2 + c.Width * (i + 0.5f) / count;
-            Child(go, "Arrow" + i, Chevron("conveyor-arrow-" + (c.Speed > 0 ? "right" : "left"), arrow, c.Speed > 0), new Vector2(x, 0), 2);
+            Drawn(go.Transform, "Arrow" + i, Chevron("conveyor-arrow-" + (c.Speed > 0 ? "right" : "left"), arrow, c.Speed > 0), new Vector2(x, 0), 2);
         }
         Solid(go, size, _materials.GreenObstacle).SurfaceSpeed = c.Speed;
     }
@@ -216,7 +193,7 @@ internal sealed class PartBuilder
         Look(go, new Sprite("nodraw-" + name, SpriteShape.Box, size, Zone.WithAlpha(0.12f), Zone.WithAlpha(0.8f), 0.03f), -50);
         int i = 0;
         foreach (var stripe in Hatch(size, 0.22f, 0.07f))
-            Child(go, "Hatch" + i, new Sprite($"nodraw-{name}-{i++}", SpriteShape.Polygon, size, Zone.WithAlpha(0.45f), Points: stripe), Vector2.Zero, -49);
+            Drawn(go.Transform, "Hatch" + i, new Sprite($"nodraw-{name}-{i++}", SpriteShape.Polygon, size, Zone.WithAlpha(0.45f), Points: stripe), Vector2.Zero, -49);
         go.AddComponent<NoDrawZone>().size = size;
     }
 
@@ -225,7 +202,7 @@ internal sealed class PartBuilder
         var go = Place(root, name, g.X, g.Y, g.Rotation);
         var size = new Vector2(g.Width, g.Height);
         Look(go, new Sprite("glass-pane", SpriteShape.Box, size, Glass, GlassEdge, 0.025f), 2);
-        Child(go, "Glint", Sprite.Box("glass-glint", new Vector2(g.Width * 0.35f, MathF.Min(0.025f, g.Height / 4)), Color.White.WithAlpha(0.8f)),
+        Drawn(go.Transform, "Glint", Sprite.Box("glass-glint", new Vector2(g.Width * 0.35f, MathF.Min(0.025f, g.Height / 4)), Color.White.WithAlpha(0.8f)),
             new Vector2(-g.Width * 0.2f, g.Height * 0.2f), 3);
         Solid(go, size, _materials.GreenObstacle);
         var pane = go.AddComponent<GlassPane>();
@@ -260,10 +237,10 @@ internal sealed class PartBuilder
             foreach (var skin in roots[i].Transform.Children)
             {
                 var armour = Place(skin, "Armour", 0, 0);
-                var band = Child(armour, "Band", Box("egg-armour", new Vector2(0.56f, 0.13f), Steel, SteelDark, 0.02f, 0.03f), new Vector2(0, -0.1f), 5);
+                var band = Drawn(armour.Transform, "Band", Box("egg-armour", new Vector2(0.56f, 0.13f), Steel, SteelDark, 0.02f, 0.03f), new Vector2(0, -0.1f), 5);
                 for (int r = -1; r <= 1; r++)
-                    Child(band, "Rivet", Sprite.Circle("egg-rivet", 0.05f, SteelDark), new Vector2(r * 0.18f, 0), 6);
-                Child(armour, "Helmet", new Sprite("egg-helmet", SpriteShape.Ellipse, new Vector2(0.4f, 0.16f), Steel, SteelDark, 0.02f), new Vector2(0, 0.27f), 5);
+                    Drawn(band.Transform, "Rivet", Sprite.Circle("egg-rivet", 0.05f, SteelDark), new Vector2(r * 0.18f, 0), 6);
+                Drawn(armour.Transform, "Helmet", new Sprite("egg-helmet", SpriteShape.Ellipse, new Vector2(0.4f, 0.16f), Steel, SteelDark, 0.02f), new Vector2(0, 0.27f), 5);
                 if (skin.GameObject.GetComponent<EggActor>() is { } egg) (egg.breakSpeed, egg.armour) = (speed, armour);
             }
         }
@@ -275,8 +252,8 @@ internal sealed class PartBuilder
         const float width = 3f;
         // where the in-level buttons stand; they hide while the stroke is drawn
         var go = Place(root, "InkMeter", 0, 3.4f);
-        var back = Child(go, "Back", Box("ink-back", new Vector2(width + 0.08f, 0.22f), Color.FromHex("#2B2D42").WithAlpha(0.85f), Color.White, 0.02f, 0.11f), Vector2.Zero, 30);
-        var fill = Child(go, "Fill", Sprite.RoundedBox("ink-fill", new Vector2(width, 0.14f), 0.07f, Color.White), Vector2.Zero, 31);
+        var back = Drawn(go.Transform, "Back", Box("ink-back", new Vector2(width + 0.08f, 0.22f), Color.FromHex("#2B2D42").WithAlpha(0.85f), Color.White, 0.02f, 0.11f), Vector2.Zero, 30);
+        var fill = Drawn(go.Transform, "Fill", Sprite.RoundedBox("ink-fill", new Vector2(width, 0.14f), 0.07f, Color.White), Vector2.Zero, 31);
         var meter = go.AddComponent<InkMeter>();
         meter.rules = rules;
         meter.width = width;

@@ -79,20 +79,9 @@ public static class TutorialBuilder
     {
         var hand = new GameObject("Hand");
         hand.Transform.SetParent(parent, false);
-        Part(hand.Transform, "Palm", new Sprite("hand-palm", SpriteShape.RoundedBox, new Vector2(0.36f, 0.34f), Skin, Ink, 0.025f, 0.12f), new Vector2(0.24f, -0.5f), 25, 0);
-        Part(hand.Transform, "Finger", new Sprite("hand-finger", SpriteShape.RoundedBox, new Vector2(0.15f, 0.48f), Skin, Ink, 0.025f, 0.075f), new Vector2(0.08f, -0.22f), 18, 1);
-        Part(hand.Transform, "Tip", Sprite.Circle("hand-tip", 0.1f, Cue), Vector2.Zero, 0, 2);
+        SceneChildren.Drawn(hand.Transform, "Palm", new Sprite("hand-palm", SpriteShape.RoundedBox, new Vector2(0.36f, 0.34f), Skin, Ink, 0.025f, 0.12f), new Vector2(0.24f, -0.5f), SortingOrder, 25);
+        SceneChildren.Drawn(hand.Transform, "Finger", new Sprite("hand-finger", SpriteShape.RoundedBox, new Vector2(0.15f, 0.48f), Skin, Ink, 0.025f, 0.075f), new Vector2(0.08f, -0.22f), SortingOrder + 1, 18);
+        SceneChildren.Drawn(hand.Transform, "Tip", Sprite.Circle("hand-tip", 0.1f, Cue), Vector2.Zero, SortingOrder + 2);
         return hand;
-    }
-
-    private static void Part(Transform parent, string name, Sprite sprite, Vector2 at, float degrees, int order)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = new Vector3(at, 0);
-        go.Transform.LocalRotation = degrees;
-        var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.SortingOrder = SortingOrder + order;
     }
 }

@@ -19,19 +19,9 @@ public static class WheelLooks
         // Held in place it is a little see-through; a tap makes it solid.
         tyre.Color = new Color(1, 1, 1, 0.8f);
         tyre.SortingOrder = 2;
-        Part(wheel, "Rim", new Sprite("wheel-rim", SpriteShape.Circle, new Vector2(radius * 1.55f), Color.FromHex("#FFF3D6"), Rim, radius * 0.12f), 0, 3);
+        SceneChildren.Drawn(wheel, "Rim", new Sprite("wheel-rim", SpriteShape.Circle, new Vector2(radius * 1.55f), Color.FromHex("#FFF3D6"), Rim, radius * 0.12f), Vector2.Zero, 3);
         var spoke = Sprite.Box("wheel-spoke", new Vector2(radius * 1.4f, radius * 0.1f), Spoke);
-        for (int i = 0; i < Spokes / 2; i++) Part(wheel, "Spoke", spoke, 180f / (Spokes / 2) * i, 4);
-        Part(wheel, "Hub", new Sprite("wheel-hub", SpriteShape.Circle, new Vector2(radius * 0.42f), Rim, Tyre, radius * 0.06f), 0, 5);
-    }
-
-    private static void Part(Transform parent, string name, Sprite sprite, float degrees, int order)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalRotation = degrees;
-        var r = go.AddComponent<SpriteRenderer>();
-        r.Sprite = sprite;
-        r.SortingOrder = order;
+        for (int i = 0; i < Spokes / 2; i++) SceneChildren.Drawn(wheel, "Spoke", spoke, Vector2.Zero, 4, 180f / (Spokes / 2) * i);
+        SceneChildren.Drawn(wheel, "Hub", new Sprite("wheel-hub", SpriteShape.Circle, new Vector2(radius * 0.42f), Rim, Tyre, radius * 0.06f), Vector2.Zero, 5);
     }
 }

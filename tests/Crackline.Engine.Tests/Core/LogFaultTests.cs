@@ -37,8 +37,8 @@ public class LogFaultTests
             Exception thrown;
             try { throw new InvalidOperationException("the wheel\nfell off"); }
             catch (Exception e) { thrown = e; }
-            string line = CrashReport.Record(thrown, log);
-            Assert.StartsWith("crackline: ", line);
+            string line = CrashReport.Record(thrown, log, "app");
+            Assert.StartsWith("app: ", line);
             Assert.Contains(log, line);
             Assert.DoesNotContain('\n', line);
             string written = File.ReadAllText(log);

@@ -40,7 +40,7 @@ public static class AdSdks
         try { return AdSimulationSettings.Load<T>(path); }
         catch (InvalidDataException e)
         {
-            Log.Error($"crackline: {e.Message}; the network's defaults are used");
+            Log.Error($"{Log.Source}: {e.Message}; the network's defaults are used");
             return new T();
         }
     }

@@ -27,7 +27,7 @@ internal static class ServiceSettingsFile
             if (!File.Exists(path)) continue;
             var (settings, problem) = Read<T>(path);
             if (problem is null) return settings!;
-            Log.Error($"crackline: {problem}; the defaults are used");
+            Log.Error($"{Log.Source}: {problem}; the defaults are used");
             return new T();
         }
         return new T();

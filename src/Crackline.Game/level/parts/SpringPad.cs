@@ -20,8 +20,8 @@ public sealed class SpringPad : Behaviour
     protected override void OnCollisionEnter2D(Collision2D collision)
     {
         if (!collision.GameObject.CompareTag("Line") || collision.Rigidbody is not { } line || line.BodyType != RigidbodyType2D.Dynamic) return;
-        float r = Transform.Rotation * MathF.PI / 180f;
-        var up = new Vector2(-MathF.Sin(r), MathF.Cos(r));
+        var turned = Transform.TransformDirection(Vector3.UnitY);
+        var up = new Vector2(turned.X, turned.Y);
         var v = line.Velocity;
         // keep the sliding part, replace the part into the face
         line.Velocity = v - Vector2.Dot(v, up) * up + up * power;
