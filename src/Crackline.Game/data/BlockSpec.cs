@@ -1,7 +1,3 @@
-using Crackline.Game.Feedback;
-using Crackline.Game.Level;
-using Crackline.Game.Scenes;
-
 namespace Crackline.Game.Data;
 
 /// <summary>A box: a static obstacle, a rotating platform, a target, a conveyor or a no-draw zone.</summary>

@@ -1,7 +1,3 @@
-using Crackline.Game.Feedback;
-using Crackline.Game.Level;
-using Crackline.Game.Scenes;
-
 namespace Crackline.Game.Data;
 
 /// <summary>One egg skin: its shell, its pattern and the colour its shell fragments take.</summary>

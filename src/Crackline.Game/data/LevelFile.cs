@@ -1,7 +1,3 @@
-using Crackline.Game.Feedback;
-using Crackline.Game.Level;
-using Crackline.Game.Scenes;
-
 namespace Crackline.Game.Data;
 
 /// <summary>One level as stored in assets/levels: world units, the board centred on the origin.</summary>

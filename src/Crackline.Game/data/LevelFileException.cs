@@ -1,7 +1,3 @@
-using Crackline.Game.Feedback;
-using Crackline.Game.Level;
-using Crackline.Game.Scenes;
-
 namespace Crackline.Game.Data;
 
 /// <summary>A level or settings file that cannot be used; the message names the file and the field.</summary>

@@ -1,9 +1,6 @@
 using System.Runtime.ExceptionServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Crackline.Game.Feedback;
-using Crackline.Game.Level;
-using Crackline.Game.Scenes;
 
 namespace Crackline.Game.Data;
 

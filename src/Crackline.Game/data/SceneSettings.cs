@@ -1,7 +1,3 @@
-using Crackline.Game.Feedback;
-using Crackline.Game.Level;
-using Crackline.Game.Scenes;
-
 namespace Crackline.Game.Data;
 
 /// <summary>Scene values of the game scene (assets/settings/scene.json).</summary>

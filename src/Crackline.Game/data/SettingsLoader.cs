@@ -1,7 +1,4 @@
 using Crackline.Engine.Rendering;
-using Crackline.Game.Feedback;
-using Crackline.Game.Level;
-using Crackline.Game.Scenes;
 
 namespace Crackline.Game.Data;
 

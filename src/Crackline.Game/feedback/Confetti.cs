@@ -1,9 +1,6 @@
 using System.Numerics;
 using Crackline.Engine.Core;
 using Crackline.Engine.Rendering;
-using Crackline.Game.Data;
-using Crackline.Game.Level;
-using Crackline.Game.Scenes;
 
 namespace Crackline.Game.Feedback;
 

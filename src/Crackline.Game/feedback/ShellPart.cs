@@ -1,8 +1,5 @@
 using Crackline.Engine.Core;
 using Crackline.Engine.Rendering;
-using Crackline.Game.Data;
-using Crackline.Game.Level;
-using Crackline.Game.Scenes;
 
 namespace Crackline.Game.Feedback;
 

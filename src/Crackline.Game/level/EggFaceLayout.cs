@@ -1,7 +1,4 @@
 using System.Numerics;
-using Crackline.Game.Data;
-using Crackline.Game.Feedback;
-using Crackline.Game.Scenes;
 
 namespace Crackline.Game.Level;
 

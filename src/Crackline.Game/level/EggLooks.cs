@@ -1,8 +1,5 @@
 using System.Numerics;
 using Crackline.Engine.Rendering;
-using Crackline.Game.Data;
-using Crackline.Game.Feedback;
-using Crackline.Game.Scenes;
 
 namespace Crackline.Game.Level;
 

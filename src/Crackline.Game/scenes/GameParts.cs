@@ -1,11 +1,6 @@
-using System.Numerics;
 using Crackline.Engine.Core;
-using Crackline.Engine.Physics;
-using Crackline.Engine.Rendering;
 using Crackline.Game.Drawing;
 using Crackline.Game.Level;
-using Crackline.Game.Data;
-using Crackline.Game.Feedback;
 
 namespace Crackline.Game.Scenes;
 

@@ -5,7 +5,6 @@ using Crackline.Engine.Physics;
 using Crackline.Engine.Rendering;
 using Crackline.Game.Level;
 using Crackline.Game.Data;
-using Crackline.Game.Feedback;
 
 namespace Crackline.Game.Scenes;
 
