@@ -13,10 +13,10 @@ public class DamagedFileTests
     // file under assets/, text replaced in the shipped file, replacement, field the message names
     public static TheoryData<string, string, string, string> Damages => new()
     {
-        { "levels/01-first-crack.json", "\"badEggs\": [", "\"badEggs\": [null, ", "badEggs[0]" },
-        { "levels/01-first-crack.json", "\"obstacles\": [", "\"obstacles\": [null, ", "obstacles[0]" },
-        { "levels/09-tap-the-wheel.json", "\"radius\": 0.4", "\"radius\": 1e30", "wheel.radius" },
-        { "levels/07-ride-the-lift.json", "\"speed\": 1.2", "\"speed\": -1.2", "lifts[0].speed" },
+        { "levels/101-first-crack.json", "\"badEggs\": [", "\"badEggs\": [null, ", "badEggs[0]" },
+        { "levels/101-first-crack.json", "\"obstacles\": [", "\"obstacles\": [null, ", "obstacles[0]" },
+        { "levels/203-tap-the-wheel.json", "\"radius\": 0.4", "\"radius\": 1e30", "wheel.radius" },
+        { "levels/201-ride-the-lift.json", "\"speed\": 1.2", "\"speed\": -1.2", "lifts[0].speed" },
         { "settings/scene.json", ",\n  \"lineColors\": [\"#2B2D42\", \"#E63946\", \"#1D7FD6\", \"#2A9D4B\", \"#F4A100\", \"#9B5DE5\"]", "", "lineColors" },
         { "settings/scene.json", "\"pointer\": { \"radius\": 0.05, \"frequency\": 25, \"dampingRatio\": 1, \"maxForce\": 10000, \"mass\": 0.1 }", "\"pointer\": null", "pointer" },
         { "settings/scene.json", "\"verticesDistance\": 0.1", "\"verticesDistance\": 0.000001", "verticesDistance" },

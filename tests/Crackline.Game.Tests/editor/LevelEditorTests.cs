@@ -13,7 +13,7 @@ public sealed class LevelEditorTests
     private static string Shipped(string file) => Path.Combine(SceneRun.AssetsDirectory, "levels", file);
 
     // Level 12 as it stood before its redesign, written by hand: a fixed level for the tests of editing.
-    private static readonly string Fixture = Path.Combine(AppContext.BaseDirectory, "editor", "12-through-the-ring.json");
+    private static readonly string Fixture = Path.Combine(AppContext.BaseDirectory, "editor", "206-through-the-ring.json");
 
     // A level as a designer builds it (level 12 as it stood, written by hand): palette keys and clicks, a handle drag, typed and dragged numbers, a play-tested stroke.
     private static void BuildThroughTheRing(EditorRun run)
@@ -46,7 +46,7 @@ public sealed class LevelEditorTests
     public void A_level_built_with_pointer_and_keys_saves_as_the_hand_written_file_and_its_solution_wins()
     {
         string saved;
-        using (var run = new EditorRun("12-through-the-ring.json"))
+        using (var run = new EditorRun("206-through-the-ring.json"))
         {
             BuildThroughTheRing(run);
             var play = run.Playtest(EditorRun.Stroke((0, 2.1f), (0, 0.8f)));
@@ -58,7 +58,7 @@ public sealed class LevelEditorTests
             saved = File.ReadAllText(run.FilePath);
         }
         Assert.Equal(File.ReadAllText(Fixture), saved);
-        using var level = new LevelPlay(LevelLoader.Parse("12-through-the-ring.json", saved));
+        using var level = new LevelPlay(LevelLoader.Parse("206-through-the-ring.json", saved));
         Assert.Equal(PlayOutcome.Won, level.PlaySolution());
     }
 
@@ -106,10 +106,10 @@ public sealed class LevelEditorTests
     [Fact]
     public void The_shipped_level_12_is_remade_part_by_part_in_the_editor_and_its_solution_still_wins()
     {
-        var shipped = LevelDocument.Load(Shipped("12-through-the-ring.json"));
+        var shipped = LevelDocument.Load(Shipped("206-through-the-ring.json"));
         var source = shipped.ToLevelFile();
         string saved;
-        using (var run = new EditorRun("12-through-the-ring.json"))
+        using (var run = new EditorRun("206-through-the-ring.json"))
         {
             foreach (var part in shipped.Parts())
             {
@@ -134,7 +134,7 @@ public sealed class LevelEditorTests
             run.Key(Key.S);
             saved = File.ReadAllText(run.FilePath);
         }
-        var remade = LevelLoader.Parse("12-through-the-ring.json", saved);
+        var remade = LevelLoader.Parse("206-through-the-ring.json", saved);
         using (var level = new LevelPlay(remade)) Assert.Equal(PlayOutcome.Won, level.PlaySolution());
         // the stroke kept is the one drawn, to a hundredth; everything else is the file's
         remade.Solution = source.Solution;
@@ -178,7 +178,7 @@ public sealed class LevelEditorTests
     [Fact]
     public void A_play_test_leaves_the_edited_level_as_it_was()
     {
-        using var run = new EditorRun("12-through-the-ring.json", Fixture);
+        using var run = new EditorRun("206-through-the-ring.json", Fixture);
         run.Click(new(0, -0.55f));
         string before = run.Editor.Document.Snapshot();
         var play = run.Playtest(EditorRun.Stroke((-1.9f, 0), (-1.9f, -2.0f)));
@@ -193,7 +193,7 @@ public sealed class LevelEditorTests
     [Fact]
     public void A_failed_play_test_is_kept_as_a_mustFail_stroke_and_a_second_win_as_a_further_solution()
     {
-        using var run = new EditorRun("12-through-the-ring.json", Fixture);
+        using var run = new EditorRun("206-through-the-ring.json", Fixture);
         Assert.Equal(PlaytestOutcome.Failed, run.Playtest(EditorRun.Stroke((-1.9f, 0), (-1.9f, -2.0f))).Outcome);
         run.Key(Key.M);
         run.Host.Step();
@@ -211,7 +211,7 @@ public sealed class LevelEditorTests
     public void A_won_play_test_keeps_its_taps_timed_against_the_stroke_and_replays_to_a_win()
     {
         LevelFile saved;
-        using (var run = new EditorRun("07-ride-the-lift.json", Shipped("07-ride-the-lift.json")))
+        using (var run = new EditorRun("201-ride-the-lift.json", Shipped("201-ride-the-lift.json")))
         {
             var play = run.Playtest(LevelScript.Solution(run.Editor.Document.ToLevelFile()));
             Assert.Equal(PlaytestOutcome.Won, play.Outcome);
@@ -222,7 +222,7 @@ public sealed class LevelEditorTests
         }
         var kept = saved.Solutions!.Single();
         var tap = kept.Taps!.Single();
-        var stored = LevelLoader.Load(Shipped("07-ride-the-lift.json")).SolutionTaps!.Single();
+        var stored = LevelLoader.Load(Shipped("201-ride-the-lift.json")).SolutionTaps!.Single();
         Assert.Equal((stored.X, stored.Y), (tap.X, tap.Y));
         Assert.InRange(tap.At, 0.1f, 2f);
         using var level = new LevelPlay(saved);
@@ -285,7 +285,7 @@ public sealed class LevelEditorTests
     public void Saving_starts_the_check_in_the_background_and_its_table_shows_when_it_ends()
     {
         var check = new HeldCheck();
-        using var run = new EditorRun("12-through-the-ring.json", Fixture, check);
+        using var run = new EditorRun("206-through-the-ring.json", Fixture, check);
         run.Key(Key.S);
         Assert.Equal([run.FilePath], check.Started);
         Assert.Contains("running", Cells());

@@ -154,13 +154,13 @@ public sealed class GameCommandsTests : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             File.Copy(file, copy);
         }
-        File.WriteAllText(Path.Combine(assets, "levels", "02-two-bad-eggs.json"), "{ \"name\": null }");
+        File.WriteAllText(Path.Combine(assets, "levels", "102-two-bad-eggs.json"), "{ \"name\": null }");
         var (output, errors) = (new StringWriter(), new StringWriter());
 
-        int code = GameCommands.CheckOneLevel(Path.Combine(assets, "levels", "01-first-crack.json"), assets, output, errors);
+        int code = GameCommands.CheckOneLevel(Path.Combine(assets, "levels", "101-first-crack.json"), assets, output, errors);
 
         Assert.Equal(GameCommands.Refused, code);
-        Assert.StartsWith("crackline: 02-two-bad-eggs.json:", errors.ToString());
+        Assert.StartsWith("crackline: 102-two-bad-eggs.json:", errors.ToString());
         Assert.Empty(output.ToString());
     }
 }

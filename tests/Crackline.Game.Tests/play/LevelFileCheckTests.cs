@@ -16,7 +16,7 @@ public sealed class LevelFileCheckTests : IDisposable
     public void One_level_file_is_checked_as_the_game_reads_it(string? json, int code, string message)
     {
         string file = Path.Combine(_dir, "13.json");
-        if (json is null) File.Copy(Path.Combine(SceneRun.AssetsDirectory, "levels", "12-through-the-ring.json"), file);
+        if (json is null) File.Copy(Path.Combine(SceneRun.AssetsDirectory, "levels", "206-through-the-ring.json"), file);
         else if (json.Length > 0) File.WriteAllText(file, json);
         var (output, errors) = (new StringWriter(), new StringWriter());
         Assert.Equal(code, LevelFileCheck.Run(file, output, errors));
