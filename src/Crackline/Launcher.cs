@@ -18,10 +18,10 @@ internal static class Launcher
         // only a window's free play shows its splash before the content is read; a script needs the levels first
         bool waits = options.Headless || options.Play is not null;
         if (waits && Scenes.WaitOrRefuse(options, content, Console.Error) is { } refused) return refused;
-        var desktop = DesktopSettingsFile.Open(options.DataDirectory);
+        var desktop = ReadDesktop(options);
         using var window = options.Headless ? null : OpenWindow(options, desktop);
         TesterCommands.ResetData(options, Console.Out, () => window?.Confirm(TesterCommands.ResetQuestion, TesterCommands.ResetDetail) ?? true);
-        using var host = new GameHost(options.ToHostOptions() with { DesktopSettings = desktop, Arguments = arguments }, window);
+        using var host = new GameHost(options.ToHostOptions() with { DesktopSettings = desktop.GetAwaiter().GetResult(), Arguments = arguments }, window);
         if (options.KeepsProgressAside) Prefs.Bind(KeyValueStore.InMemory());
         using var signals = QuitSignals.Route(host);
         return Play(options, content, host, window, Console.Out, Console.Error);
@@ -63,7 +63,10 @@ internal static class Launcher
         return code;
     }
 
-    internal static RaylibWindow OpenWindow(LaunchOptions options, DesktopSettingsFile desktop) => new(new WindowSettings
+    /// <summary>Reads the desktop settings on a worker: the first JSON read of a run is slow, and the GL context takes longer.</summary>
+    internal static Task<DesktopSettingsFile> ReadDesktop(LaunchOptions options) => Task.Run(() => DesktopSettingsFile.Open(options.DataDirectory));
+
+    internal static RaylibWindow OpenWindow(LaunchOptions options, Task<DesktopSettingsFile> desktop) => new(new WindowSettings
     {
         Title = GameIdentity.App.Name,
         Desktop = desktop,
