@@ -114,4 +114,23 @@ public class SpriteRasterTests
     [InlineData(0.2f, 100f, 0.25f)]
     public void Texture_densities_come_in_powers_of_two(float wanted, float longestSide, float bucket) =>
         Assert.Equal(bucket, SpriteTextures.Bucket(wanted, longestSide));
+
+    public static TheoryData<Sprite, bool> Looks => new()
+    {
+        { Sprite.Polygon("egg", [new(0, 1), new(1, -1), new(-1, -1)], Fill), true },
+        { Sprite.Polygon("egg", [new(0, 1), new(1, -1), new(-1, -0.9f)], Fill), false },
+        { Sprite.Polygon("egg", [new(0, 1), new(1, -1), new(-1, -1)], Edge), false },
+        { Sprite.Polygon("spot", [new(0, 1), new(1, -1), new(-1, -1)], Fill), false },
+    };
+
+    // scenes make their sprites anew on every load: an equal one must find the texture already made
+    [Theory, MemberData(nameof(Looks))]
+    public void A_texture_is_kept_per_look_not_per_sprite_object(Sprite other, bool shared)
+    {
+        var egg = Sprite.Polygon("egg", new List<Vector2> { new(0, 1), new(1, -1), new(-1, -1) }, Fill);
+        var look = new SpriteTextures.SameLook();
+        Assert.Equal(shared, look.Equals((egg, 128f), (other, 128f)));
+        if (shared) Assert.Equal(look.GetHashCode((egg, 128f)), look.GetHashCode((other, 128f)));
+        Assert.False(look.Equals((egg, 128f), (egg, 256f)));
+    }
 }
