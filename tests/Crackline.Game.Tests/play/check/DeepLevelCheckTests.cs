@@ -65,4 +65,14 @@ public sealed class DeepLevelCheckTests : IDisposable
         Assert.Equal(new[] { true, false }, report.MustFailFailed);
         Assert.Contains("mustFail stroke 2 wins", LevelJudge.Faults(report, 0, Settings));
     }
+
+    [Fact]
+    public void A_path_that_cannot_be_read_is_reported_as_unmeasured_not_thrown()
+    {
+        string folder = Path.Combine(_dir, "a-folder.json");
+        Directory.CreateDirectory(folder);
+        var report = new DeepLevelCheck(Settings, new LevelTrials(SceneRun.Content)).Measure(folder);
+        Assert.NotNull(report.Error);
+        Assert.Empty(report.SolutionsWin);
+    }
 }
