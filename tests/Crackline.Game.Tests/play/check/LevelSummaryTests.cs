@@ -20,7 +20,7 @@ public class LevelSummaryTests
         int secondChapter = SceneRun.Content.Chapters[0].Levels!.Count;
         var reports = new[] { Report("101-first-crack.json", 0.25, 10), Report("201-ride-the-lift.json", 0.5, 9) };
         string[][] faults = [[], ["naive wins, seed 1: 50 % > 30 %"]];
-        return new DeepCheck(reports, faults, [0, 0], TimeSpan.FromSeconds(1), settings) { LevelIndexes = [0, secondChapter] };
+        return new DeepCheck(reports, faults, [default, default], TimeSpan.FromSeconds(1), settings) { LevelIndexes = [0, secondChapter] };
     }
 
     [Fact]
