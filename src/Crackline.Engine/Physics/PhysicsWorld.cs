@@ -33,7 +33,7 @@ internal sealed class PhysicsWorld : IEngineSystem
 
     public PhysicsWorld()
     {
-        World = new World(Physics2D.Gravity.ToAether());
+        World = new World(new CrossBodyBroadPhase()) { Gravity = Physics2D.Gravity.ToAether() };
         _ground = World.CreateBody(AVector2.Zero, 0, BodyType.Static);
         _contacts = new ContactReporter(World);
         SurfaceSpeeds.Hook(World);
