@@ -25,33 +25,39 @@ public class CrossBodyBroadPhaseTests
         return world;
     }
 
-    // the pairs the broad phase reports for a scene just built on it
-    private static List<(int, int)> Pairs(IBroadPhase broadPhase, int seed)
+    // the pairs of pieces the broad phase reports for a scene just built on it, by body and piece index
+    private static List<((int, int), (int, int))> Pairs(IBroadPhase broadPhase, int seed)
     {
-        Scene(broadPhase, seed);
-        var pairs = new List<(int, int)>();
-        broadPhase.UpdatePairs((a, b) => pairs.Add((a, b)));
+        var world = Scene(broadPhase, seed);
+        (int, int) Piece(int proxy)
+        {
+            var fixture = broadPhase.GetProxy(proxy).Fixture;
+            return (world.BodyList.IndexOf(fixture.Body), fixture.Body.FixtureList.IndexOf(fixture));
+        }
+        var pairs = new List<((int, int), (int, int))>();
+        broadPhase.UpdatePairs((a, b) =>
+        {
+            var (p, q) = (Piece(a), Piece(b));
+            pairs.Add(p.CompareTo(q) < 0 ? (p, q) : (q, p));
+        });
+        pairs.Sort();
         return pairs;
     }
-
-    private static Body BodyOf(IBroadPhase broadPhase, int proxy) => broadPhase.GetProxy(proxy).Fixture.Body;
 
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void Reports_the_pairs_of_different_bodies_in_the_library_order_and_none_of_one_body(int seed)
+    public void Reports_each_pair_of_different_bodies_once_and_none_of_one_body(int seed)
     {
-        var library = new DynamicTreeBroadPhase();
-        var own = new CrossBodyBroadPhase();
-        var expected = Pairs(library, seed).Where(p => BodyOf(library, p.Item1) != BodyOf(library, p.Item2)).ToList();
-        var pairs = Pairs(own, seed);
+        var expected = Pairs(new DynamicTreeBroadPhase(), seed).Where(p => p.Item1.Item1 != p.Item2.Item1).ToList();
+        var pairs = Pairs(new CrossBodyBroadPhase(), seed);
         Assert.NotEmpty(expected);
         Assert.Equal(expected, pairs);
     }
 
     [Fact]
-    public void A_world_on_it_steps_as_on_the_library_broad_phase()
+    public void A_world_on_it_steps_and_answers_queries_as_on_the_library_broad_phase()
     {
         var a = Scene(new DynamicTreeBroadPhase(), 4, pieces: 30);
         var b = Scene(new CrossBodyBroadPhase(), 4, pieces: 30);
@@ -59,5 +65,23 @@ public class CrossBodyBroadPhaseTests
         Assert.Equal(a.ContactCount, b.ContactCount);
         Assert.Equal(a.BodyList.Select(x => x.Position), b.BodyList.Select(x => x.Position));
         Assert.Equal(a.BodyList.Select(x => x.Rotation), b.BodyList.Select(x => x.Rotation));
+        var (boxA, nearestA) = Found(a);
+        var (boxB, nearestB) = Found(b);
+        Assert.NotEmpty(boxA);
+        Assert.Equal(boxA, boxB);
+        Assert.Equal(nearestA, nearestB);
+    }
+
+    // what a box query and the nearest hit of a ray across the scene find, by body and piece index
+    private static (List<(int, int)> Box, (int, int) Nearest) Found(World world)
+    {
+        (int, int) Piece(Fixture f) => (world.BodyList.IndexOf(f.Body), f.Body.FixtureList.IndexOf(f));
+        var box = new List<(int, int)>();
+        var aabb = new AABB(new Vector2(-1, -1), new Vector2(1, 1));
+        world.QueryAABB(f => { box.Add(Piece(f)); return true; }, ref aabb);
+        box.Sort();
+        (int, int) nearest = (-1, -1);
+        world.RayCast((f, point, normal, fraction) => { nearest = Piece(f); return fraction; }, new Vector2(-4, 0.1f), new Vector2(4, 0.1f));
+        return (box, nearest);
     }
 }
