@@ -2,6 +2,7 @@ using Crackline.CommandLine;
 using Crackline.Engine.Core;
 using Crackline.Engine.Desktop;
 using Crackline.Engine.Hosting;
+using Crackline.Engine.Sdk;
 using Crackline.Engine.Storage;
 using Crackline.Engine.Raylib.Window;
 using Crackline.Game;
@@ -15,13 +16,14 @@ internal static class Launcher
 {
     public static int Run(LaunchOptions options, PendingContent content, IReadOnlyList<string> arguments)
     {
+        var services = ReadServices(options);
         // only a window's free play shows its splash before the content is read; a script needs the levels first
         bool waits = options.Headless || options.Play is not null;
         if (waits && Scenes.WaitOrRefuse(options, content, Console.Error) is { } refused) return refused;
         var desktop = ReadDesktop(options);
         using var window = options.Headless ? null : OpenWindow(options, desktop);
         TesterCommands.ResetData(options, Console.Out, () => window?.Confirm(TesterCommands.ResetQuestion, TesterCommands.ResetDetail) ?? true);
-        using var host = new GameHost(options.ToHostOptions() with { DesktopSettings = desktop.GetAwaiter().GetResult(), Arguments = arguments }, window);
+        using var host = new GameHost(options.ToHostOptions() with { DesktopSettings = desktop.GetAwaiter().GetResult(), ServiceSettings = services, Arguments = arguments }, window);
         if (options.KeepsProgressAside) Prefs.Bind(KeyValueStore.InMemory());
         using var signals = QuitSignals.Route(host);
         return Play(options, content, host, window, Console.Out, Console.Error);
@@ -65,6 +67,13 @@ internal static class Launcher
 
     /// <summary>Reads the desktop settings on a worker: the first JSON read of a run is slow, and the GL context takes longer.</summary>
     internal static Task<DesktopSettingsFile> ReadDesktop(LaunchOptions options) => Task.Run(() => DesktopSettingsFile.Open(options.DataDirectory));
+
+    /// <summary>
+    /// Reads the services' settings on a worker while the window opens; a reset of the data folder
+    /// may delete the player's copies, so that run reads them after it.
+    /// </summary>
+    internal static Task<ServiceSettingsSet>? ReadServices(LaunchOptions options) =>
+        options.ResetData ? null : ServiceSettingsSet.StartReading(options.ToHostOptions());
 
     internal static RaylibWindow OpenWindow(LaunchOptions options, Task<DesktopSettingsFile> desktop) => new(new WindowSettings
     {

@@ -1,6 +1,7 @@
 using Crackline.CommandLine;
 using Crackline.Engine.Core;
 using Crackline.Engine.Hosting;
+using Crackline.Engine.Sdk;
 using Crackline.Game.Data;
 using Crackline.Game.Level;
 using Crackline.Game.Play;
@@ -46,6 +47,31 @@ public sealed class StartupContentTests : IDisposable
         Assert.True(firstFrame.splash);
         Assert.Equal($"crackline: {before}", errors.Trim());
         Assert.Null(LevelManager.Instance);
+    }
+
+    [Theory]
+    [InlineData("remote-config.json", """{ "fetchSeconds": -5 }""")]
+    [InlineData("analytics.json", "{ torn")]
+    public void A_services_file_read_while_the_window_opens_is_told_as_when_read_at_the_start(string file, string text)
+    {
+        string data = Path.Combine(_dir, "data");
+        Directory.CreateDirectory(Path.Combine(data, "services"));
+        File.WriteAllText(Path.Combine(data, "services", file), text);
+        var options = LaunchOptionsParser.Parse(["--headless", "--data-dir", data]).Options!;
+        string Told(Task<ServiceSettingsSet>? early)
+        {
+            var lines = new List<string>();
+            void Listen(LogLevel level, string line) { if (level != LogLevel.Debug) lines.Add(line); }
+            Log.LineWritten += Listen;
+            try { using var host = new GameHost(options.ToHostOptions() with { ServiceSettings = early }); }
+            finally { Log.LineWritten -= Listen; }
+            return Assert.Single(lines, line => line.Contains(file, StringComparison.Ordinal));
+        }
+        var early = Launcher.ReadServices(options);
+        Assert.NotNull(early);
+        Assert.Equal(Told(null), Told(early));
+        // a reset may delete the player's copy, so that run reads after it
+        Assert.Null(Launcher.ReadServices(LaunchOptionsParser.Parse(["--headless", "--data-dir", data, "--reset-data"]).Options!));
     }
 
     // a launch scene that waited for the content would never see the gate open: it opens on its own then

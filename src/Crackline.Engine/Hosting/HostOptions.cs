@@ -36,4 +36,6 @@ public sealed record HostOptions
     public bool PauseKey { get; init; } = true;
     /// <summary>The desktop settings already opened (by the window); null reads them from the data folder.</summary>
     public Desktop.DesktopSettingsFile? DesktopSettings { get; init; }
+    /// <summary>The phone's and services' settings files being read since the program started; null reads them as the run starts.</summary>
+    public Task<ServiceSettingsSet>? ServiceSettings { get; init; }
 }

@@ -6,7 +6,7 @@ namespace Crackline.Engine.Sdk;
 /// <summary>Sets up the simulated outside services for one app run.</summary>
 internal static class SdkServices
 {
-    public static void AddTo(Runtime runtime, GameHost host)
+    public static void AddTo(Runtime runtime, GameHost host, ServiceSettingsSet settings)
     {
         ServiceRecorder.Bind(host.Options.DataDirectory);
         var overrides = host.Options.Ads;
@@ -14,6 +14,6 @@ internal static class SdkServices
         SdkDevice.Unattended = host.IsHeadless || !overrides.Attended;
         SdkScheduler.Install(runtime);
         MainThreadDispatcher.Install(runtime);
-        Ads.AdSdks.Install(host.Options.AssetsDirectory, host.Options.Seed, overrides);
+        Ads.AdSdks.Install(settings, host.Options.Seed, overrides);
     }
 }

@@ -1,6 +1,7 @@
 using Crackline.Engine.Android;
 using Crackline.Engine.Core;
 using Crackline.Engine.Hosting;
+using Crackline.Engine.Sdk;
 using Crackline.Engine.Storage;
 
 namespace Crackline.Engine.Services;
@@ -8,11 +9,11 @@ namespace Crackline.Engine.Services;
 /// <summary>Starts the platform's side of an app run: the store, the simulated phone and the app's facts.</summary>
 internal static class PlatformSetup
 {
-    public static void StartRun(Runtime runtime, GameHost host)
+    public static void StartRun(Runtime runtime, GameHost host, SettingsRead<DeviceProfile> device)
     {
         var options = host.Options;
         Prefs.BindForRun(options.DataDirectory);
-        var profile = LoadProfile(options);
+        var profile = LoadProfile(options, device);
         AndroidBridge.Bind(new SimulatedDevice(profile));
         Application.StartRun(options.App.Identifier, options.Development, profile.Reachable && !options.Offline,
             host.IsHeadless ? new RecordingUrlOpener() : new XdgUrlOpener());
@@ -21,23 +22,10 @@ internal static class PlatformSetup
         runtime.AddSystem(new DeviceSystem());
     }
 
-    private static DeviceProfile LoadProfile(HostOptions options)
-    {
-        string shipped = Path.Combine(options.AssetsDirectory, "services", "device.json");
-        var profile = options.DeviceProfilePath is { } path ? Read(path)
-            : File.Exists(shipped) ? Read(shipped)
-            : new DeviceProfile();
-        return options.DeviceMemoryMb is { } memory ? profile.WithMemory(memory) : profile;
-    }
-
     // A damaged profile must not stop the game: the simulated phone falls back to its defaults.
-    private static DeviceProfile Read(string path)
+    private static DeviceProfile LoadProfile(HostOptions options, SettingsRead<DeviceProfile> read)
     {
-        try { return DeviceProfile.Load(path); }
-        catch (InvalidDataException e)
-        {
-            Log.Warning($"{Log.Source}: {e.Message}; the default device is used");
-            return new DeviceProfile();
-        }
+        if (read.Problem is { } problem) Log.Warning($"{Log.Source}: {problem}; the default device is used");
+        return options.DeviceMemoryMb is { } memory ? read.Value.WithMemory(memory) : read.Value;
     }
 }

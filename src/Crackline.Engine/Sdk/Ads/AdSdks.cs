@@ -20,28 +20,23 @@ public static class AdSdks
     public static SimulatedMax Max => MaxSim.Value ?? throw new InvalidOperationException("No app run: start a GameHost first");
     public static SimulatedConsent Consent => ConsentSim.Value ?? throw new InvalidOperationException("No app run: start a GameHost first");
 
-    internal static void Install(string assetsDirectory, int seed, SdkOverrides overrides)
+    internal static void Install(ServiceSettingsSet settings, int seed, SdkOverrides overrides)
     {
-        string folder = Path.Combine(assetsDirectory, "services");
-        var admob = Read<AdSimulationSettings>(Path.Combine(folder, "ads-admob.json"));
-        var max = Read<AdSimulationSettings>(Path.Combine(folder, "ads-max.json"));
+        var admob = Use(settings.Admob);
+        var max = Use(settings.Max);
         if (overrides.AdsFillRate is { } fill)
             foreach (var s in new[] { admob, max }) { s.FillRate = fill; s.FormatFillRates.Clear(); }
         AdmobSim.Value = new SimulatedAdmob(admob, seed);
         MaxSim.Value = new SimulatedMax(max, seed);
-        ConsentSim.Value = new SimulatedConsent(Read<ConsentSimulationSettings>(Path.Combine(folder, "consent.json")));
+        ConsentSim.Value = new SimulatedConsent(Use(settings.Consent));
         AdViewBoard.Install();
         ScreenOverlay.Register(new AdOverlay());
     }
 
     // A broken settings file is reported and the network runs on its defaults, so the game still starts.
-    private static T Read<T>(string path) where T : new()
+    private static T Use<T>(SettingsRead<T> read)
     {
-        try { return AdSimulationSettings.Load<T>(path); }
-        catch (InvalidDataException e)
-        {
-            Log.Error($"{Log.Source}: {e.Message}; the network's defaults are used");
-            return new T();
-        }
+        if (read.Problem is { } problem) Log.Error($"{Log.Source}: {problem}; the network's defaults are used");
+        return read.Value;
     }
 }

@@ -10,18 +10,23 @@ namespace Crackline.Engine.Sdk.Analytics;
 /// </summary>
 internal sealed class AnalyticsSimulationSystem : IEngineSystem
 {
-    public static void AddTo(Runtime runtime, GameHost host)
+    public static void AddTo(Runtime runtime, GameHost host, ServiceSettingsSet settings)
     {
-        var options = host.Options;
-        var analytics = ServiceSettingsFile.Load<AnalyticsSettings>("analytics.json", options.AssetsDirectory, options.DataDirectory);
-        var remote = ServiceSettingsFile.Load<RemoteConfigSettings>("remote-config.json", options.AssetsDirectory, options.DataDirectory);
-        options.Services.ApplyTo(analytics, remote);
+        var analytics = Use(settings.Analytics);
+        var remote = Use(settings.RemoteConfig);
+        host.Options.Services.ApplyTo(analytics, remote);
         AnalyticsServices.FirebaseApp = new FirebaseAppSimulation(analytics.Firebase);
         AnalyticsServices.FirebaseAnalytics = new FirebaseAnalyticsSimulation();
         AnalyticsServices.ByteBrew = new ByteBrewSimulation(analytics.ByteBrew);
         AnalyticsServices.SolarEngine = new SolarEngineSimulation(analytics.SolarEngine);
         AnalyticsServices.RemoteConfig = new RemoteConfigSimulation(remote);
         runtime.AddSystem(new AnalyticsSimulationSystem());
+    }
+
+    private static T Use<T>(SettingsRead<T> read)
+    {
+        if (read.Problem is { } problem) Log.Error($"{Log.Source}: {problem}; the defaults are used");
+        return read.Value;
     }
 
     public void OnLateUpdate()

@@ -19,7 +19,8 @@ internal static class ServiceSettingsFile
         Converters = { new System.Text.Json.Serialization.JsonStringEnumConverter() },
     };
 
-    public static T Load<T>(string fileName, string? assetsDirectory, string? dataDirectory) where T : new()
+    /// <summary>The settings to use and, when a file was there but could not be used, its problem (the defaults stand then).</summary>
+    public static SettingsRead<T> Find<T>(string fileName, string? assetsDirectory, string? dataDirectory) where T : new()
     {
         foreach (var folder in new[] { dataDirectory, assetsDirectory })
         {
@@ -27,11 +28,9 @@ internal static class ServiceSettingsFile
             string path = Path.Combine(folder, "services", fileName);
             if (!File.Exists(path)) continue;
             var (settings, problem) = Read<T>(path);
-            if (problem is null) return settings!;
-            Log.Error($"{Log.Source}: {problem}; the defaults are used");
-            return new T();
+            return problem is null ? new(settings!, null) : new(new T(), problem);
         }
-        return new T();
+        return new(new T(), null);
     }
 
     /// <summary>What is wrong with the file, as "FILE: FIELD: problem", or null when it can be used.</summary>
