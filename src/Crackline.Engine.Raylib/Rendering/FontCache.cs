@@ -6,7 +6,9 @@ namespace Crackline.Engine.Raylib.Rendering;
 /// <summary>
 /// One TrueType face, rasterized lazily at a few sizes; text is drawn from the smallest
 /// size at or above the wanted one, so it is only ever scaled down a little and stays crisp.
-/// Falls back to Raylib's built-in font when the file is missing.
+/// Falls back to Raylib's built-in font when the file is missing. A size first gets only the
+/// printable ASCII glyphs, a third of the set and so of the start's rasterizing; the first text
+/// beyond them brings the whole set.
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
@@ -14,6 +16,8 @@ internal sealed class FontCache : IDisposable
 
     private readonly string? _path;
     private readonly Font?[] _fonts = new Font?[Sizes.Length];
+    private readonly Font?[] _basic = new Font?[Sizes.Length];
+    private readonly List<Font> _retired = new();
 
     public FontCache(string? fontPath)
     {
@@ -25,17 +29,36 @@ internal sealed class FontCache : IDisposable
     /// <summary>Screen pixels per window pixel (above 1 on high-DPI screens): glyphs are rasterized at that density.</summary>
     public static float Density { get; set; } = 1f;
 
-    /// <summary>A font to draw text of <paramref name="pixelSize"/> pixels.</summary>
-    public Font For(float pixelSize)
+    /// <summary>A font with every glyph of <paramref name="text"/>, to draw it <paramref name="pixelSize"/> pixels tall.</summary>
+    public Font For(float pixelSize, string text)
     {
         if (_path is null) return GetFontDefault();
         int i = 0;
         float wanted = pixelSize * Density;
         while (i < Sizes.Length - 1 && Sizes[i] < wanted) i++;
         if (_fonts[i] is { } loaded) return loaded;
-        var font = LoadFontEx(_path, Sizes[i], FontGlyphs.Codepoints, FontGlyphs.Codepoints.Length);
-        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        if (FontGlyphs.AllBasic(text)) return _basic[i] ??= Load(Sizes[i], FontGlyphs.Basic);
+        // the basic atlas may be drawn from earlier this frame: it goes once the frame's batch is drawn
+        if (_basic[i] is { } basic) _retired.Add(basic);
+        _basic[i] = null;
+        var font = Load(Sizes[i], FontGlyphs.Codepoints);
         _fonts[i] = font;
+        return font;
+    }
+
+    /// <summary>Lets go of the basic atlases the whole sets replaced, after drawing what was batched from them.</summary>
+    public void ReleaseRetired()
+    {
+        if (_retired.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        foreach (var font in _retired) UnloadFont(font);
+        _retired.Clear();
+    }
+
+    private Font Load(int size, int[] codepoints)
+    {
+        var font = LoadFontEx(_path!, size, codepoints, codepoints.Length);
+        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
     }
 
@@ -44,7 +67,10 @@ internal sealed class FontCache : IDisposable
         for (int i = 0; i < _fonts.Length; i++)
         {
             if (_fonts[i] is { } f) UnloadFont(f);
-            _fonts[i] = null;
+            if (_basic[i] is { } b) UnloadFont(b);
+            _fonts[i] = _basic[i] = null;
         }
+        foreach (var font in _retired) UnloadFont(font);
+        _retired.Clear();
     }
 }

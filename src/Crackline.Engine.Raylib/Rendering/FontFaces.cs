@@ -14,6 +14,11 @@ internal sealed class FontFaces : IDisposable
 
     public FontCache this[FontFace face] => _faces[(int)face];
 
+    public void ReleaseRetired()
+    {
+        foreach (var f in _faces) f.ReleaseRetired();
+    }
+
     public void Dispose()
     {
         foreach (var f in _faces) f.Dispose();

@@ -180,13 +180,13 @@ internal sealed class RaylibCanvas : IDisposable
     {
         if (pixelSize <= 0 || text.Length == 0) return;
         var fonts = Fonts[face];
-        DrawTextPro(fonts.For(pixelSize), text, topLeft, Vector2.Zero, clockwiseDegrees, pixelSize, Spacing(fonts, pixelSize), ToNative(color));
+        DrawTextPro(fonts.For(pixelSize, text), text, topLeft, Vector2.Zero, clockwiseDegrees, pixelSize, Spacing(fonts, pixelSize), ToNative(color));
     }
 
     public Vector2 MeasureText(string text, FontFace face, float pixelSize)
     {
         var fonts = Fonts[face];
-        return MeasureTextEx(fonts.For(pixelSize), text, pixelSize, Spacing(fonts, pixelSize));
+        return MeasureTextEx(fonts.For(pixelSize, text), text, pixelSize, Spacing(fonts, pixelSize));
     }
 
     // Raylib's built-in bitmap font needs spacing between letters; a TrueType face has its own advances

@@ -154,6 +154,7 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IDisposable
         if (host.IsHeldByPlayer) PausedOverlay.Draw(_canvas);
         if (_settings.ScreenshotPath is { } path && !ScreenshotWritten && (_shotAtFrame ?? _settings.ScreenshotFrame) is { } frame && host.StepsTaken >= frame) ScreenshotWritten = Capture(path);
         EndDrawing();
+        _canvas.Fonts.ReleaseRetired();
         _drawing = false;
         if (!_firstFrameLogged)
         {

@@ -15,4 +15,15 @@ public class FontGlyphsTests
             Assert.Contains(rune.Value, FontGlyphs.Codepoints);
     }
 
+    [Theory]
+    [InlineData("Crackline", true)]
+    [InlineData("Level 12 ~ {0:0.0}K!", true)]
+    [InlineData("Loading…", false)]
+    [InlineData("50 ¢", false)]
+    [InlineData("tab\there", false)]
+    public void A_text_takes_the_basic_atlas_only_when_it_holds_every_glyph(string text, bool basic)
+    {
+        Assert.Equal(basic, FontGlyphs.AllBasic(text));
+        if (basic) Assert.All(text.EnumerateRunes(), rune => Assert.Contains(rune.Value, FontGlyphs.Basic));
+    }
 }
