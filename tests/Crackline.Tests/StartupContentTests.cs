@@ -74,6 +74,33 @@ public sealed class StartupContentTests : IDisposable
         Assert.Null(Launcher.ReadServices(LaunchOptionsParser.Parse(["--headless", "--data-dir", data, "--reset-data"]).Options!));
     }
 
+    [Theory]
+    [InlineData("ads-settings.json")]
+    [InlineData("events-tracker.json")]
+    public void A_launch_settings_file_read_ahead_is_told_as_when_the_scene_reads_it(string file)
+    {
+        string assets = AssetsCopy();
+        File.WriteAllText(Path.Combine(assets, "settings", file), "{ torn");
+        string Told(Func<LaunchSettings?> early)
+        {
+            var lines = new List<string>();
+            void Listen(LogLevel level, string line) { if (level != LogLevel.Debug) lines.Add(line); }
+            Log.LineWritten += Listen;
+            try
+            {
+                SceneManager.Register(CracklineScenes.Launch, "Launch", _ => LaunchScene.Build(assets, early()));
+                using var host = new GameHost(new HostOptions { AssetsDirectory = assets, LogToConsole = false });
+                host.LoadFirstScene(CracklineScenes.Launch);
+            }
+            finally { Log.LineWritten -= Listen; }
+            return Assert.Single(lines, line => line.Contains(file, StringComparison.Ordinal));
+        }
+        var content = PendingContent.Start(assets, () => throw new InvalidDataException("not read here"));
+        Assert.Equal(Told(() => null), Told(content.TakeLaunchSettings));
+        // taken once: a later launch scene reads the files again
+        Assert.Null(content.TakeLaunchSettings());
+    }
+
     // a launch scene that waited for the content would never see the gate open: it opens on its own then
     private void Wait() => _gate.Wait(TimeSpan.FromSeconds(20));
 
@@ -92,6 +119,14 @@ public sealed class StartupContentTests : IDisposable
 
     private string BrokenAssetsCopy()
     {
+        string copy = AssetsCopy();
+        string level = Directory.GetFiles(Path.Combine(copy, "levels"), "*.json").Order(StringComparer.Ordinal).Last();
+        File.WriteAllText(level, File.ReadAllText(level).Replace("\"x\":", "\"ex\":"));
+        return copy;
+    }
+
+    private string AssetsCopy()
+    {
         string source = Path.Combine(AppContext.BaseDirectory, "assets"), copy = Path.Combine(_dir, "assets");
         foreach (string file in Directory.GetFiles(source, "*", SearchOption.AllDirectories))
         {
@@ -99,8 +134,6 @@ public sealed class StartupContentTests : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
         }
-        string level = Directory.GetFiles(Path.Combine(copy, "levels"), "*.json").Order(StringComparer.Ordinal).Last();
-        File.WriteAllText(level, File.ReadAllText(level).Replace("\"x\":", "\"ex\":"));
         return copy;
     }
 

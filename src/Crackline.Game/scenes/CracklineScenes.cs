@@ -14,7 +14,7 @@ public static class CracklineScenes
     public static void Register(PendingContent content, SceneOptions? options = null)
     {
         options ??= new SceneOptions();
-        SceneManager.Register(Launch, "Launch", _ => LaunchScene.Build(content.AssetsDirectory));
+        SceneManager.Register(Launch, "Launch", _ => LaunchScene.Build(content.AssetsDirectory, content.TakeLaunchSettings()));
         SceneManager.Register(Game, "Game", scene => GameScene.Build(scene, content.Value, options));
     }
 }

@@ -14,10 +14,11 @@ namespace Crackline.Game.Scenes;
 /// </summary>
 public static class LaunchScene
 {
-    public static SplashManager Build(string assetsDirectory)
+    /// <param name="early">The settings files read ahead for this run; null reads them now.</param>
+    public static SplashManager Build(string assetsDirectory, LaunchSettings? early = null)
     {
         // The ads settings record is changed at run time, so every app run reads its own.
-        MonetizationObjects.Build(assetsDirectory, Engine.Services.Application.IsDevelopment);
+        MonetizationObjects.Build(assetsDirectory, Engine.Services.Application.IsDevelopment, early);
         new GameObject("HapticsManager").AddComponent<HapticsManager>();
         return BuildSplash();
     }

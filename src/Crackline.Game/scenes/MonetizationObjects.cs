@@ -17,12 +17,13 @@ namespace Crackline.Game.Scenes;
 public static class MonetizationObjects
 {
     /// <summary>Builds them with the shipped ads settings (null when that file is broken: the game then runs without ads).</summary>
-    public static AdsManager Build(string assetsDirectory, bool development = false)
+    /// <param name="early">The files already read on a worker; null reads them now.</param>
+    public static AdsManager Build(string assetsDirectory, bool development = false, LaunchSettings? early = null)
     {
-        var settings = AdsSettingLoader.LoadShipped(assetsDirectory);
+        var (settings, tracker) = (early ?? LaunchSettings.Read(assetsDirectory)).Use();
         // shipped quiet; a tester asks for the debug lines
         if (settings is not null && Engine.Services.Application.IsVerbose) settings.debugLogs = true;
-        return Build(settings, development, EventsTrackerSettings.Load(assetsDirectory));
+        return Build(settings, development, tracker);
     }
 
     /// <param name="development">Adds the ads test panel (opened with <see cref="AdTestPanel.ToggleKey"/>).</param>

@@ -7,18 +7,24 @@ namespace Crackline.Game.Scenes;
 public sealed class PendingContent
 {
     private readonly Task<GameContent> _reading;
+    private Task<LaunchSettings>? _launch;
 
-    private PendingContent(string assetsDirectory, Task<GameContent> reading)
+    private PendingContent(string assetsDirectory, Task<GameContent> reading, Task<LaunchSettings>? launch)
     {
         AssetsDirectory = assetsDirectory;
         _reading = reading;
+        _launch = launch;
     }
 
-    /// <summary>Starts reading on a worker thread.</summary>
-    public static PendingContent Start(string assetsDirectory, Func<GameContent> read) => new(assetsDirectory, Task.Run(read));
+    /// <summary>Starts reading on a worker thread, the launch scene's settings on another.</summary>
+    public static PendingContent Start(string assetsDirectory, Func<GameContent> read) =>
+        new(assetsDirectory, Task.Run(read), Task.Run(() => LaunchSettings.Read(assetsDirectory)));
 
     /// <summary>Content already read.</summary>
-    public static PendingContent Ready(GameContent content) => new(content.AssetsDirectory, Task.FromResult(content));
+    public static PendingContent Ready(GameContent content) => new(content.AssetsDirectory, Task.FromResult(content), null);
+
+    /// <summary>The launch scene's settings read ahead, for the first launch scene only: a later one reads its own.</summary>
+    public LaunchSettings? TakeLaunchSettings() => Interlocked.Exchange(ref _launch, null)?.GetAwaiter().GetResult();
 
     public string AssetsDirectory { get; }
 

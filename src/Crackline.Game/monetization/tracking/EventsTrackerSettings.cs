@@ -32,11 +32,13 @@ public sealed class EventsTrackerSettings
     public bool LogOnGoogleAnalytics { get; set; } = true;
 
     /// <summary>Reads <c>settings/events-tracker.json</c> of the assets folder.</summary>
-    public static EventsTrackerSettings Load(string assetsDirectory)
+    public static EventsTrackerSettings Load(string assetsDirectory) => Use(Read(Path.Combine(assetsDirectory, "settings", FileName)));
+
+    /// <summary>The settings read, or the built-in values with the file's problem told.</summary>
+    public static EventsTrackerSettings Use((EventsTrackerSettings? settings, string? problem) read)
     {
-        var (settings, problem) = Read(Path.Combine(assetsDirectory, "settings", FileName));
-        if (problem is null) return settings!;
-        Log.Warning($"crackline: {problem}; the tracker keeps its built-in values");
+        if (read.problem is null) return read.settings!;
+        Log.Warning($"crackline: {read.problem}; the tracker keeps its built-in values");
         return new();
     }
 
