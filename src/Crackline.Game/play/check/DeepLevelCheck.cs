@@ -20,7 +20,7 @@ public sealed class DeepLevelCheck(LevelCheckSettings settings, LevelTrials tria
             report.Name = level.Name;
             Measure(level, JsonNode.Parse(text, documentOptions: new() { CommentHandling = System.Text.Json.JsonCommentHandling.Skip })!.AsObject(), report);
         }
-        catch (Exception e) when (e is LevelFileException or IOException or System.Text.Json.JsonException)
+        catch (Exception e) when (e is LevelFileException or IOException or UnauthorizedAccessException or System.Text.Json.JsonException)
         {
             report.Error = e.Message;
         }
