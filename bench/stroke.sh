@@ -19,17 +19,27 @@ ships it, instead of as the JIT's quick first tier (the finish runs too seldom t
 a 500-point release timed five times that of the same code optimized).
 
 - Drawing step: \`DrawVisibleLine\` with the pointer one spacing (0.11) past the last point, plus the
-  physics sync that grows the stroke's trigger collider, along circles drawn over and over (so every
-  step is an in-band point and the line crosses itself, as a long stroke on this board must); the
-  median of the 20 steps reaching each size, and the bytes that step allocates
-  (\`GC.GetAllocatedBytesForCurrentThread\`). Bare: a bare Aether world with a static sensor body (the
-  line being drawn is a static body) of
-  one quad per segment, which loses its last quad, gains the two quads that step makes, and steps.
+  physics sync, along circles drawn over and over (so every step is an in-band point and the line
+  crosses itself, as a long stroke on this board must); the median of the 20 steps reaching each
+  size, and the bytes that step allocates (\`GC.GetAllocatedBytesForCurrentThread\`). The line being
+  drawn is a static body out of the simulation (\`Rigidbody2D.Simulated\` false): its outline and
+  collider shapes grow, its pieces reach the physics library at the finish. Bare: a bare Aether
+  world with a static sensor body of one quad per segment, which loses its last quad, gains the two
+  quads that step makes, and steps; once with the body in the world, once with it disabled
+  (\`Body.Enabled\` false, the library's own way to keep a body out, which still pays for the
+  library's linear fixture removal and mass reset).
 - Release: the finish (\`makeLinePhysics\`, the layer change and its sync) and the first physics step
-  after it, then the second and third steps. Bare: the same finished pieces made on a dynamic body in
-  a bare copy of the world taken before the finish, stepped the same way. Strokes: 500 and 2,000
-  points on circles, and an 8,000-point scribble of straight runs to and fro that crosses itself.
-  Median of 5 after one warm-up round.
+  after it, then the second and third steps. Bare: the same finished pieces, with the game pieces'
+  filters and the game body's mass, centre and inertia (made at density 0 on a disabled body, as the
+  game makes them, so the library neither recomputes the mass nor queues a piece for pairing again
+  at every piece), on a dynamic body in a bare copy of the world taken before the
+  finish, stepped the same way, on the library's own broad phase (the game's skips pairs of one
+  body). Strokes: 500 and 2,000 points on circles, and an 8,000-point scribble of straight runs to
+  and fro that crosses itself. Median of 5 after one warm-up round.
+- Plays: level 8 played headless through \`PlaySession\` (scripted pointer, fixed clock) from its
+  start until its result is settled, the stored solution against two seeded scribbles of 150 jumps
+  across the board at 50 px a frame (about 640 frames of drawing, some 1,900 points, then the fall,
+  the result and its panel). Median wall time of 3.
 - Frames: 180 headless frames at 60 per second of level 2 while a finished 2000-point zigzag stroke
   falls, breaks both eggs and comes to rest; bare: a copy of the physics world stepped as often.
 

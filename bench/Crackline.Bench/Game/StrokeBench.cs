@@ -111,7 +111,8 @@ internal static class StrokeBench
         drawing.newVerticies[0] = drawing.newVerticies_[0] = path[0];
         drawing.pathLineRenderer!.SetPosition(0, new Vector3(path[0], 0));
         var world = PhysicsWorld.Current!;
-        var (steps, bytes, bare) = (new Dictionary<int, List<double>>(), new Dictionary<int, List<double>>(), new Dictionary<int, double>());
+        var (steps, bytes) = (new Dictionary<int, List<double>>(), new Dictionary<int, List<double>>());
+        var (bare, bareOut) = (new Dictionary<int, double>(), new Dictionary<int, double>());
         var watch = new Stopwatch();
         for (int i = 1; i <= sizes.Max(); i++)
         {
@@ -126,23 +127,25 @@ internal static class StrokeBench
             if (size == 0) continue;
             (steps.TryGetValue(size, out var p) ? p : steps[size] = new()).Add(step);
             (bytes.TryGetValue(size, out var b) ? b : bytes[size] = new()).Add(allocated);
-            if (i == size) bare[size] = BareGrowth(drawing.newVerticies);
+            if (i == size) (bare[size], bareOut[size]) = (BareGrowth(drawing.newVerticies, enabled: true), BareGrowth(drawing.newVerticies, enabled: false));
         }
         if (drawing.newVerticies.Count != sizes.Max() + 1) throw new InvalidOperationException($"the stroke took {drawing.newVerticies.Count} points, not {sizes.Max() + 1}");
         foreach (int size in sizes)
         {
             double p = Median(steps[size]);
-            Console.WriteLine(string.Format(Inv, "  {0,4} points: {1:0.000} ms a step, {2:0} bytes a step; bare Aether, the same change to a body of {0} pieces: {3:0.000} ms; ratio {4:0.0}",
-                size, p, Median(bytes[size]), bare[size], p / bare[size]));
+            Console.WriteLine(string.Format(Inv, "  {0,4} points: {1:0.000} ms a step, {2:0} bytes a step; bare Aether, the same change to a body of {0} pieces: {3:0.000} ms in the world, {4:0.000} ms disabled; ratios {5:0.0}, {6:0.0}",
+                size, p, Median(bytes[size]), bare[size], bareOut[size], p / bare[size], p / bareOut[size]));
         }
         Console.WriteLine(string.Format(Inv, "  step at {0} points / step at {1} points: {2:0.00}  (target 2 or less)", sizes.Max(), sizes.Min(), Median(steps[sizes.Max()]) / Median(steps[sizes.Min()])));
     }
 
-    // A bare static sensor body with one quad per segment, made to grow as one in-band point grows the stroke.
-    private static double BareGrowth(IReadOnlyList<Vector2> centre)
+    // A bare static sensor body with one quad per segment, made to grow as one in-band point grows the stroke; in the
+    // world, or disabled (the library's own way to keep a body out of the simulation, as the line being drawn is).
+    private static double BareGrowth(IReadOnlyList<Vector2> centre, bool enabled)
     {
         var world = new nkast.Aether.Physics2D.Dynamics.World(new nkast.Aether.Physics2D.Common.Vector2(0, -9.81f));
         var body = world.CreateBody(nkast.Aether.Physics2D.Common.Vector2.Zero, 0, nkast.Aether.Physics2D.Dynamics.BodyType.Static);
+        body.Enabled = enabled;
         var quads = BandOutline.Quads(centre, 0.12f);
         foreach (var q in quads.Take(quads.Count - 2)) body.CreateFixture(q(0)).IsSensor = true;
         world.Step(0.02f);
@@ -229,14 +232,24 @@ internal static class StrokeBench
             pieces = drawing.pathPolygonCollider!.PieceCount;
 
             // bare: the same pieces made on a body of a bare copy of the world, then the same steps
-            var shapes = world.World.BodyList.First(b => b.Tag is Rigidbody2D rb && rb == drawing.pathRigidbody).FixtureList.Select(f => f.Shape.Clone()).ToList();
-            var stroke = drawing.pathRigidbody!;
+            // with the game's filters, so the bare body meets what the game's does
+            var gameBody = world.World.BodyList.First(b => b.Tag is Rigidbody2D rb && rb == drawing.pathRigidbody);
+            var shapes = gameBody.FixtureList
+                .Select(f => (Shape: Massless(f.Shape), f.IsSensor, f.Friction, f.Restitution, f.CollisionCategories, f.CollidesWith)).ToList();
             Settle();
             Timed(() =>
             {
                 var body = before.CreateBody(nkast.Aether.Physics2D.Common.Vector2.Zero, 0, nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic);
-                foreach (var shape in shapes) body.CreateFixture(shape);
-                body.Mass = stroke.Mass;
+                // filled while disabled: each filter set on a piece in the world would queue it for pairing once more
+                body.Enabled = false;
+                foreach (var piece in shapes)
+                {
+                    var fixture = body.CreateFixture(piece.Shape);
+                    (fixture.IsSensor, fixture.Friction, fixture.Restitution) = (piece.IsSensor, piece.Friction, piece.Restitution);
+                    (fixture.CollisionCategories, fixture.CollidesWith) = (piece.CollisionCategories, piece.CollidesWith);
+                }
+                body.Enabled = true;
+                (body.Mass, body.LocalCenter, body.Inertia) = (gameBody.Mass, gameBody.LocalCenter, gameBody.Inertia);
             }, () => before.Step(Time.FixedDeltaTime), bareRelease, bareLater);
         }
         double r = Median(release.Skip(1).ToList()), l = Median(later.Skip(1).ToList());
@@ -244,6 +257,14 @@ internal static class StrokeBench
         Console.WriteLine(string.Format(Inv, "  {0} ({1} pieces): release {2:0.00} ms, steps 2-3 {3:0.00} ms each; bare Aether, the same pieces made and stepped: {4:0.00} ms, {5:0.00} ms; ratios {6:0.00}, {7:0.00}",
             name, pieces, r, l, br, bl, r / br, l / bl));
         return r;
+    }
+
+    // A copy at density 0: the bare body is given the game body's mass data once, not recomputed at every piece.
+    private static nkast.Aether.Physics2D.Collision.Shapes.Shape Massless(nkast.Aether.Physics2D.Collision.Shapes.Shape shape)
+    {
+        var copy = shape.Clone();
+        copy.Density = 0;
+        return copy;
     }
 
     private static void FallingFrames(GameContent content, int count, bool report)

@@ -83,14 +83,14 @@ public class Transform : Component
 
     public Vector3 TransformDirection(Vector3 local)
     {
-        float r = Rotation * MathF.PI / 180f;
+        float r = float.DegreesToRadians(Rotation);
         float c = MathF.Cos(r), s = MathF.Sin(r);
         return new Vector3(local.X * c - local.Y * s, local.X * s + local.Y * c, local.Z);
     }
 
     private Vector3 LocalToParent(Vector3 p)
     {
-        float r = _localRotation * MathF.PI / 180f;
+        float r = float.DegreesToRadians(_localRotation);
         float c = MathF.Cos(r), s = MathF.Sin(r);
         float x = p.X * _localScale.X, y = p.Y * _localScale.Y;
         return new Vector3(x * c - y * s + _localPosition.X, x * s + y * c + _localPosition.Y, p.Z * _localScale.Z + _localPosition.Z);
@@ -98,7 +98,7 @@ public class Transform : Component
 
     private Vector3 ParentToLocal(Vector3 p)
     {
-        float r = -_localRotation * MathF.PI / 180f;
+        float r = float.DegreesToRadians(-_localRotation);
         float c = MathF.Cos(r), s = MathF.Sin(r);
         float x = p.X - _localPosition.X, y = p.Y - _localPosition.Y;
         float rx = x * c - y * s, ry = x * s + y * c;

@@ -33,7 +33,7 @@ internal sealed class PhysicsWorld : IEngineSystem
 
     public PhysicsWorld()
     {
-        World = new World(Physics2D.Gravity.ToAether());
+        World = new World(new CrossBodyBroadPhase()) { Gravity = Physics2D.Gravity.ToAether() };
         _ground = World.CreateBody(AVector2.Zero, 0, BodyType.Static);
         _contacts = new ContactReporter(World);
         SurfaceSpeeds.Hook(World);
@@ -179,6 +179,9 @@ internal sealed class PhysicsWorld : IEngineSystem
     private void Rebuild(Collider2D c, (int, Vector3) key)
     {
         ResolveHost(c);
+        // a body out of the simulation needs no pieces in the physics library: its colliders stay dirty and are
+        // built once it is back, so one growing while out costs the same at any size
+        if (c.Host is { Simulated: false }) return;
         if (c.Host is { Body: not null } whole && c.StableShapePrefix == 0 && c.Fixtures.Count > FreshBodyAbove && whole.Colliders.Count == 1)
         {
             RemoveBody(whole);

@@ -140,7 +140,10 @@ public sealed class Rigidbody2D : Component
         set { _freezeRotation = value; if (Body is not null) { Body.FixedRotation = value; MarkMassDirty(); } }
     }
 
-    /// <summary>False takes the body and its colliders out of the simulation without destroying them.</summary>
+    /// <summary>
+    /// False takes the body and its colliders out of the simulation without destroying them: they take part
+    /// in no contacts, triggers or queries, and their shapes are kept and put into the world when it is true again.
+    /// </summary>
     public bool Simulated
     {
         get => _simulated;

@@ -19,7 +19,7 @@ internal sealed class ShakePath
         {
             if (k > 1) angle += 180f + GameRandom.Range(-randomness, randomness);
             float fade = fadeOut ? 1f - (k - 1) / (float)vibrato : 1f;
-            float radians = angle * MathF.PI / 180f;
+            float radians = float.DegreesToRadians(angle);
             var point = new Vector3(MathF.Cos(radians) * strength.X, MathF.Sin(radians) * strength.Y, (k % 2 == 1 ? 1 : -1) * strength.Z) * fade;
             _points[k] = snapping ? new Vector3(MathF.Round(point.X), MathF.Round(point.Y), MathF.Round(point.Z)) : point;
         }

@@ -74,6 +74,9 @@ public partial class DrawingManager
             // a line being drawn never moves: as a static body its pieces are not swept again at every step
             pathRigidbody.BodyType = RigidbodyType2D.Static;
             pathRigidbody.GravityScale = gravityScale;
+            // a trigger that breaks nothing and that no query may stop at: out of the simulation until
+            // the finish, the pointer and the segment checks never meet its pieces however long it grows
+            pathRigidbody.Simulated = false;
         }
         clone.Transform.Position = Vector3.Zero;
         clone.Transform.Rotation = 0f;
@@ -207,6 +210,7 @@ public partial class DrawingManager
         }
         // a scribble wedged in walls would otherwise repeat the time-of-impact pass for every piece
         pathRigidbody.ContinuousWhileTouching = false;
+        pathRigidbody.Simulated = true;
         pathRigidbody.BodyType = RigidbodyType2D.Dynamic;
     }
 

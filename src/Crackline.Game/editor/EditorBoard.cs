@@ -80,7 +80,7 @@ public sealed class EditorBoard : Behaviour
         if (lower.Role == HandleRole.Lower && upper.Role == HandleRole.Upper)
         {
             var d = upper.At - lower.At;
-            float degrees = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
+            float degrees = float.RadiansToDegrees(MathF.Atan2(d.Y, d.X));
             var travel = Piece("Travel", (lower.At + upper.At) / 2, degrees, Sprite.Box("editor-travel-" + d.Length().ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(d.Length(), 0.04f), Selection * new Color(1, 1, 1, 0.6f)));
             travel.SortingOrder = OverlayOrder + 1;
         }

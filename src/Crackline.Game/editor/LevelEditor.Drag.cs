@@ -80,7 +80,7 @@ public sealed partial class LevelEditor
                 break;
             case HandleRole.Turn:
                 var d = world - g.Center;
-                float degrees = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI - 90f;
+                float degrees = float.RadiansToDegrees(MathF.Atan2(d.Y, d.X)) - 90f;
                 Turn(node, MathF.Round(degrees / AngleStep) * AngleStep);
                 break;
             default:

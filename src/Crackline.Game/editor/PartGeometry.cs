@@ -50,7 +50,7 @@ public readonly record struct PartGeometry(PartShape Shape, Vector2 Center, Vect
 
     public static Vector2 Rotate(Vector2 v, float degrees)
     {
-        float a = degrees * MathF.PI / 180f, c = MathF.Cos(a), s = MathF.Sin(a);
+        float a = float.DegreesToRadians(degrees), c = MathF.Cos(a), s = MathF.Sin(a);
         return new Vector2(v.X * c - v.Y * s, v.X * s + v.Y * c);
     }
 

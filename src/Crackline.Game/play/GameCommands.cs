@@ -35,12 +35,22 @@ public static class GameCommands
     /// refused or a level could not be measured.
     /// </summary>
     /// <param name="onlyFile">One level file (a level in the making) in place of the shipped set.</param>
-    public static int CheckLevelsDeep(string assetsDirectory, ChildCommand child, TextWriter output, TextWriter errors, string? onlyFile = null)
+    /// <param name="tablePath">Where the page of every level's measures goes, if anywhere.</param>
+    public static int CheckLevelsDeep(string assetsDirectory, ChildCommand child, TextWriter output, TextWriter errors, string? onlyFile = null, string? tablePath = null)
     {
         bool sound = onlyFile is null ? CheckLevels(assetsDirectory, TextWriter.Null, errors) == Won : LevelFileCheck.Run(onlyFile, TextWriter.Null, errors) == Won;
         if (!sound) return Refused;
         var check = DeepCheck.Run(assetsDirectory, child, onlyFile);
         check.Write(output);
+        if (tablePath is not null)
+        {
+            try { LevelSummary.Write(tablePath, check, assetsDirectory); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                errors.WriteLine($"crackline: cannot write {tablePath}: {e.Message}");
+                return Refused;
+            }
+        }
         return check.AnyUnmeasured ? Refused : check.AllPass ? Won : Failed;
     }
 

@@ -1,3 +1,4 @@
+using Crackline.Game.Chapters;
 using System.Numerics;
 using Crackline.Engine.Core;
 using Crackline.Engine.Physics;
@@ -66,16 +67,26 @@ public static class GameSceneParts
         var under = bleed.AddComponent<SpriteRenderer>();
         under.Sprite = new Sprite("paper-bleed", SpriteShape.Box, box.Size + new Vector2(1f), Color.FromHex("#FBF8EF"));
         under.SortingOrder = -101;
-        for (int i = 0; i < 19; i++)
-        {
-            var rule = new GameObject("Rule") { Layer = Layers.IgnoreRaycast };
-            rule.Transform.SetParent(paper.Transform, false);
-            rule.Transform.LocalPosition = new Vector3(0, -4.5f + i * 0.5f, 0);
-            var r = rule.AddComponent<SpriteRenderer>();
-            r.Sprite = Sprite.Box("paper-rule", new Vector2(box.Size.X + 1f, 0.015f), Color.FromHex("#C9DCEB"));
-            r.SortingOrder = -99;
-        }
+        var look = paper.AddComponent<ChapterLook>();
+        look.rules = Enumerable.Range(0, 19)
+            .Select(i => PaperLine("Rule", new Vector3(0, -4.5f + i * 0.5f, 0), new Vector2(box.Size.X + 1f, 0.015f), ChapterLook.PlainRule))
+            .ToArray();
+        // a notebook's margin, in the chapter's colour
+        look.margin = PaperLine("Margin", new Vector3(-LevelLoader.BoardHalfWidth + 0.42f, 0, 0), new Vector2(0.025f, box.Size.Y + 1f), Color.Clear);
         return paper;
+
+        SpriteRenderer PaperLine(string name, Vector3 at, Vector2 size, Color colour)
+        {
+            var line = new GameObject(name) { Layer = Layers.IgnoreRaycast };
+            line.Transform.SetParent(paper.Transform, false);
+            line.Transform.LocalPosition = at;
+            var r = line.AddComponent<SpriteRenderer>();
+            // white, so the renderer's colour is the line's colour
+            r.Sprite = Sprite.Box("paper-" + name.ToLowerInvariant(), size, Color.White);
+            r.Color = colour;
+            r.SortingOrder = -99;
+            return r;
+        }
     }
 
     public static LevelManager BuildLevelManager(GameSettings settings, IReadOnlyList<LevelFile> levels, GameMaterials materials)

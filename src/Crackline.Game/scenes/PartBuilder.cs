@@ -105,7 +105,7 @@ internal sealed class PartBuilder
             if (crate)
             {
                 float diagonal = MathF.Sqrt(size.X * size.X + size.Y * size.Y) * 0.85f;
-                Drawn(go.Transform, "Brace", Sprite.Box("prop-crate-brace", new Vector2(diagonal, 0.05f), WoodDark), Vector2.Zero, 2, MathF.Atan2(size.Y, size.X) * 180f / MathF.PI);
+                Drawn(go.Transform, "Brace", Sprite.Box("prop-crate-brace", new Vector2(diagonal, 0.05f), WoodDark), Vector2.Zero, 2, float.RadiansToDegrees(MathF.Atan2(size.Y, size.X)));
             }
             Solid(go, size, _materials.GreenObstacle);
         }
@@ -127,7 +127,7 @@ internal sealed class PartBuilder
         float length = Vector2.Distance(anchor, end);
         int links = Math.Max(2, (int)MathF.Ceiling(length / LinkLength));
         var step = (end - anchor) / links;
-        float angle = MathF.Atan2(step.Y, step.X) * 180f / MathF.PI;
+        float angle = float.RadiansToDegrees(MathF.Atan2(step.Y, step.X));
         var rope = Place(root, name, 0, 0);
         Look(Place(rope.Transform, "Nail", r.X, r.Y), Sprite.Circle("rope-nail", 0.14f, SteelDark), 3);
         var linkSize = new Vector2(step.Length(), r.Chain ? 0.07f : 0.05f);

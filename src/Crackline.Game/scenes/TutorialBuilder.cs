@@ -44,7 +44,7 @@ public static class TutorialBuilder
             var go = new GameObject("Dash");
             go.Transform.SetParent(parent, false);
             go.Transform.LocalPosition = new Vector3((a + b) / 2, 0);
-            go.Transform.LocalRotation = MathF.Atan2(b.Y - a.Y, b.X - a.X) * 180f / MathF.PI;
+            go.Transform.LocalRotation = float.RadiansToDegrees(MathF.Atan2(b.Y - a.Y, b.X - a.X));
             var sprite = go.AddComponent<SpriteRenderer>();
             sprite.Sprite = dash;
             sprite.SortingOrder = SortingOrder - 1;

@@ -23,6 +23,7 @@ public static class FlagTable
         new("--record", "FILE", "record the player's pointer to FILE (window mode)", (o, v) => o.RecordPath = v.FullPath()),
         new("--check-levels", "FILE", "check every file the game reads (or only the level FILE), list them, and exit", (o, v) => (o.CheckLevels, o.CheckLevelsOnly) = (true, v.Text.Length > 0 ? v.FullPath() : null), ValueOptional: true),
         new("--deep", null, "with --check-levels: also play every level headless and print its table of measures", (o, _) => o.DeepCheck = true),
+        new("--table", "FILE", "with --check-levels --deep: also write every level's line to FILE as Markdown, and its numbers beside it as CSV", (o, v) => o.DeepTable = v.FullPath()),
         new("--check-level", "FILE", "measure one level file as --check-levels --deep does and print its report as JSON", (o, v) => o.CheckLevelFile = v.FullPath()),
         new("--level-file", "FILE", "play the level in FILE, leaving the saved progress as it is", (o, v) => o.LevelFile = v.FullPath()),
         new("--edit", "FILE", "edit the level in FILE (a new file or an existing level) in the window", (o, v) => o.EditPath = v.FullPath()),

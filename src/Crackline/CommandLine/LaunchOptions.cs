@@ -47,6 +47,8 @@ public sealed class LaunchOptions
     public bool CheckLevels { get; set; }
     /// <summary>With <see cref="CheckLevels"/>: play and measure every level, each in a child process.</summary>
     public bool DeepCheck { get; set; }
+    /// <summary>With <see cref="DeepCheck"/>: absolute path of the Markdown page of every level's measures.</summary>
+    public string? DeepTable { get; set; }
     /// <summary>Absolute path of one level file to measure (the child's part of the deep check).</summary>
     public string? CheckLevelFile { get; set; }
     /// <summary>Absolute path of the one level file --check-levels checks; null checks the shipped set.</summary>

@@ -62,6 +62,7 @@ public static class LaunchOptionsParser
     private static void CheckCombinations(LaunchOptions o, IReadOnlySet<string> given)
     {
         if (o.DeepCheck && !o.CheckLevels) throw new UsageException("--deep needs --check-levels");
+        if (o.DeepTable is not null && !o.DeepCheck) throw new UsageException("--table needs --check-levels --deep");
         if (given.Contains("--at-frame") && o.ScreenshotPath is null) throw new UsageException("--at-frame needs --screenshot");
         if (o.Headless && o.ScreenshotPath is not null) throw new UsageException("--screenshot needs the window (drop --headless)");
         if (o.Headless && o.RecordPath is not null) throw new UsageException("--record needs the window (drop --headless)");

@@ -29,6 +29,28 @@ public class BandColliderTests
 
     [Theory]
     [MemberData(nameof(StrokeShapes.Names), MemberType = typeof(StrokeShapes))]
+    public void A_band_grown_out_of_the_simulation_gets_the_pieces_of_a_full_rebuild_once_back(string shape)
+    {
+        var centre = StrokeShapes.Get(shape);
+        PolygonCollider2D? grown = null, reference = null;
+        using var host = PhysicsScene.Start(() => { grown = Trigger("grown"); reference = Trigger("reference"); });
+        var body = grown!.GetComponent<Rigidbody2D>()!;
+        body.Simulated = false;
+        grown.SetPath(0, Bands.Outline(centre.Take(2).ToList(), 0.12f));
+        for (int n = 3; n <= centre.Count; n++)
+        {
+            grown.SetGrownBand(Bands.Outline(centre.Take(n).ToList(), 0.12f), n - 2);
+            host.Step();
+            Assert.Equal(0, grown.PieceCount);
+        }
+        body.Simulated = true;
+        reference!.SetPath(0, Bands.Outline(centre, 0.12f));
+        Assert.Equal(Pieces(reference), Pieces(grown));
+        Assert.Equal(reference.GetPath(0), grown.GetPath(0));
+    }
+
+    [Theory]
+    [MemberData(nameof(StrokeShapes.Names), MemberType = typeof(StrokeShapes))]
     public void Every_stroke_outline_is_seen_as_a_band(string shape) =>
         Assert.True(BandLayout.IsBand(Bands.Outline(StrokeShapes.Get(shape), 0.12f)));
 

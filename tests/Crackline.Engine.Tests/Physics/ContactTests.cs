@@ -62,6 +62,39 @@ public class ContactTests
     }
 
     [Fact]
+    public void A_body_not_simulated_meets_no_contact_trigger_or_query_until_it_is_again()
+    {
+        ContactLog? log = null;
+        Rigidbody2D? stroke = null;
+        BoxCollider2D? strokeBox = null;
+        using var host = Start(() =>
+        {
+            var egg = Box("egg", Vector2.Zero, Vector2.One);
+            egg.GravityScale = 0;
+            log = egg.GameObject.AddComponent<ContactLog>();
+            stroke = Box("stroke", new Vector2(3, 0), Vector2.One, RigidbodyType2D.Static);
+            strokeBox = stroke.GetComponent<BoxCollider2D>();
+            strokeBox!.IsTrigger = true;
+            stroke.Simulated = false;
+        });
+        // moved over the egg and grown while out: still nothing meets it
+        stroke!.Transform.Position = new Vector3(0.3f, 0, 0);
+        strokeBox!.Size = new Vector2(1.5f, 1);
+        host.RunFrames(5);
+        Assert.Empty(log!.Triggers);
+        Assert.Equal(0, strokeBox.PieceCount);
+        Assert.False(strokeBox.OverlapPoint(new Vector2(0.9f, 0)));
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(0.9f, 0)));
+        Assert.DoesNotContain(Physics2D.RaycastAll(new Vector2(-3, 0), Vector2.UnitX, 6), h => h.Collider == strokeBox);
+
+        stroke.Simulated = true;
+        host.RunFrames(3);
+        Assert.Same(strokeBox, Assert.Single(log.Triggers));
+        Assert.Same(strokeBox, Physics2D.OverlapPoint(new Vector2(0.9f, 0)));
+        Assert.Contains(Physics2D.RaycastAll(new Vector2(-3, 0), Vector2.UnitX, 6), h => h.Collider == strokeBox);
+    }
+
+    [Fact]
     public void Kinematic_against_static_makes_no_contact()
     {
         ContactLog? log = null;

@@ -146,6 +146,7 @@ public class LaunchOptionsParserTests
     [Theory]
     [InlineData("--at-frame needs --screenshot", "--at-frame", "5")]
     [InlineData("--deep needs --check-levels", "--deep")]
+    [InlineData("--table needs --check-levels --deep", "--check-levels", "--table", "t.md")]
     [InlineData("--screenshot needs the window (drop --headless)", "--headless", "--screenshot", "a.png")]
     [InlineData("--record needs the window (drop --headless)", "--headless", "--record", "r.json")]
     [InlineData("--at-frame 60 is past the last frame (50)", "--frames", "50", "--screenshot", "a.png", "--at-frame", "60")]

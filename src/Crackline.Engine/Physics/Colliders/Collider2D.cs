@@ -93,10 +93,11 @@ public abstract class Collider2D : Component
     /// <summary>The body this collider moves with, or null for static geometry.</summary>
     public Rigidbody2D? AttachedRigidbody => Host ?? GetComponentInParent<Rigidbody2D>();
 
-    /// <summary>True when the world point lies inside this collider (always false while it is out of the world).</summary>
+    /// <summary>True when the world point lies inside this collider (always false while it is out of the world or its body is not simulated).</summary>
     public bool OverlapPoint(Vector2 point)
     {
         PhysicsWorld.Current?.Sync();
+        if (Host is { Simulated: false }) return false;
         var p = point.ToAether();
         for (int i = 0; i < Fixtures.Count; i++)
             if (Fixtures[i].TestPoint(ref p)) return true;

@@ -80,6 +80,8 @@ public sealed class PolygonCollider2D : Collider2D
     /// </summary>
     public void SetGrownBand(IReadOnlyList<Vector2> outline, int keptRungs)
     {
+        // the band's pieces are cut when first asked for; the world does not ask while the body is not simulated
+        _ = LocalShapes;
         int rungs = outline.Count / 2;
         bool usable = _band is not null && _plus is not null && _paths.Count == 1 && Offset == Vector2.Zero && _mergeTolerance == 0
             && keptRungs >= 1 && keptRungs <= _plus.Count && keptRungs <= rungs;

@@ -126,7 +126,7 @@ public sealed class ParticleSystem : Behaviour, IWorldRenderer
         Vector2 direction, offset = Vector2.Zero;
         if (Shape == EmissionShape.Cone)
         {
-            float angle = (Transform.Rotation + 90f + GameRandom.Range(-ConeAngle, ConeAngle)) * MathF.PI / 180f;
+            float angle = float.DegreesToRadians(Transform.Rotation + 90f + GameRandom.Range(-ConeAngle, ConeAngle));
             direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             offset = GameRandom.InsideUnitCircle() * ShapeRadius;
         }

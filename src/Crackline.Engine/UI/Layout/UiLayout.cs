@@ -38,7 +38,7 @@ public readonly struct UiFrame
         var pivotAt = aMin + (aMax - aMin) * child.Pivot + child.AnchoredPosition;
         var rect = new Rect(-child.Pivot.X * size.X, -child.Pivot.Y * size.Y, size.X, size.Y);
         var s = child.LocalScale;
-        var local = Matrix3x2.CreateScale(s.X, s.Y) * Matrix3x2.CreateRotation(child.LocalRotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(pivotAt);
+        var local = Matrix3x2.CreateScale(s.X, s.Y) * Matrix3x2.CreateRotation(float.DegreesToRadians(child.LocalRotation)) * Matrix3x2.CreateTranslation(pivotAt);
         return new UiFrame(rect, local * ToScreenMatrix, Rotation + child.LocalRotation, Scale * new Vector2(MathF.Abs(s.X), MathF.Abs(s.Y)));
     }
 

@@ -9,7 +9,8 @@ using Crackline.Engine.UI;
 namespace Crackline.Game.Level.Parts;
 
 /// <summary>
-/// The first time a player meets a kind of part, a line under the top bar says what it does.
+/// The first time a player meets a kind of part, a line in the strip under the floor says what it does,
+/// where it hides none of the board.
 /// Seen kinds are stored under one key, so a tip shows once per player, whichever level brings it.
 /// </summary>
 public sealed class PartTips : Behaviour
@@ -106,7 +107,7 @@ public sealed class PartTips : Behaviour
         if (_panel is null)
         {
             if (GameObject.Find("Canvas") is not { } canvas) return;
-            var rect = UiFactory.CreateRect("PartTip", canvas.Transform, new Vector2(0.5f, 1), new Vector2(0, -240), new Vector2(500, 76));
+            var rect = UiFactory.CreateRect("PartTip", canvas.Transform, new Vector2(0.5f, 0), new Vector2(0, 58), new Vector2(500, 76));
             var back = UiFactory.CreateImage("Back", rect, new Vector2(0.5f), Vector2.Zero, new Vector2(500, 76), new Color(0.17f, 0.18f, 0.26f, 0.88f),
                 new Sprite("tip.rounded", SpriteShape.RoundedBox, new Vector2(100, 100), Color.White, CornerRadius: 18));
             // the tip must never take the pointer: the player draws through it

@@ -32,7 +32,7 @@ public readonly record struct ZoneShape(Vector2 Centre, Vector2 Size, float Rota
 
     private Vector2 ToLocal(Vector2 p)
     {
-        float r = -RotationDegrees * MathF.PI / 180f;
+        float r = float.DegreesToRadians(-RotationDegrees);
         var d = p - Centre;
         return new Vector2(d.X * MathF.Cos(r) - d.Y * MathF.Sin(r), d.X * MathF.Sin(r) + d.Y * MathF.Cos(r));
     }

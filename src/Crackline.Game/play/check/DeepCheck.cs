@@ -6,7 +6,7 @@ namespace Crackline.Game.Play.Check;
 
 /// <summary>Every level file of an assets folder measured and held against the thresholds.</summary>
 /// <param name="Places">Each level's place within its chapter (0 for a chapter's first), which decides how easy it may be.</param>
-public sealed record DeepCheck(IReadOnlyList<LevelReport> Reports, IReadOnlyList<IReadOnlyList<string>> Faults, IReadOnlyList<int> Places, TimeSpan Elapsed, LevelCheckSettings Settings)
+public sealed record DeepCheck(IReadOnlyList<LevelReport> Reports, IReadOnlyList<IReadOnlyList<string>> Faults, IReadOnlyList<ChapterPlace> Places, TimeSpan Elapsed, LevelCheckSettings Settings)
 {
     /// <summary>Each report's place in the game's order (a file outside the set comes after its last level).</summary>
     public IReadOnlyList<int> LevelIndexes { get; init; } = [];
@@ -26,19 +26,29 @@ public sealed record DeepCheck(IReadOnlyList<LevelReport> Reports, IReadOnlyList
         var reports = DeepCheckRunner.Measure(files, child, Environment.ProcessorCount);
         var setPlaces = PlacesInChapters(assetsDirectory, shipped.Length, settings);
         // a file outside the set is held to the rules past a chapter's opening levels
-        var places = indexes.Select(i => i < shipped.Length ? setPlaces[i] : settings.OpeningLevels).ToArray();
+        var places = indexes.Select(i => i < shipped.Length ? setPlaces[i] : new ChapterPlace(settings.OpeningLevels, false)).ToArray();
         var faults = reports.Select((r, i) => LevelJudge.Faults(r, places[i], settings)).ToArray();
         return new DeepCheck(reports, faults, places, clock.Elapsed, settings) { LevelIndexes = indexes };
     }
 
     // The chapter file decides where a chapter starts; a folder of levels without one (a test's) counts in fixed-length chapters.
-    internal static int[] PlacesInChapters(string assetsDirectory, int count, LevelCheckSettings settings)
+    internal static ChapterPlace[] PlacesInChapters(string assetsDirectory, int count, LevelCheckSettings settings)
     {
-        if (!File.Exists(Path.Combine(assetsDirectory, ChapterLoader.FileName)))
-            return Enumerable.Range(0, count).Select(i => i % settings.ChapterLength).ToArray();
-        var levels = LevelLoader.LoadAll(Path.Combine(assetsDirectory, "levels")).Select(l => l.level).ToArray();
-        var places = ChapterLoader.Load(assetsDirectory, levels).SelectMany(c => Enumerable.Range(0, c.Levels!.Count)).ToArray();
-        return places.Length == count ? places : Enumerable.Range(0, count).Select(i => i % settings.ChapterLength).ToArray();
+        // without chapters there is no finale to hold to the strictest rule
+        var fixedLength = Enumerable.Range(0, count).Select(i => new ChapterPlace(i % settings.ChapterLength, false)).ToArray();
+        if (!File.Exists(Path.Combine(assetsDirectory, ChapterLoader.FileName))) return fixedLength;
+        ChapterPlace[] places;
+        // a level in the making is often in no chapter yet; it is still measured, as if in chapters of fixed length
+        try
+        {
+            var levels = LevelLoader.LoadAll(Path.Combine(assetsDirectory, "levels")).Select(l => l.level).ToArray();
+            places = ChapterPlace.Of(ChapterLoader.Load(assetsDirectory, levels).Select(c => c.Levels!.Count)).ToArray();
+        }
+        catch (LevelFileException)
+        {
+            return fixedLength;
+        }
+        return places.Length == count ? places : fixedLength;
     }
 
     private static int PlaceInSet(string file, string[] shipped)

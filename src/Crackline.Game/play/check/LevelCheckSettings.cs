@@ -22,6 +22,8 @@ public sealed class LevelCheckSettings
     public int OpeningLevels { get; set; } = 3;
     public float OpeningTrivialityMaximum { get; set; } = 0.3f;
     public float TrivialityMaximum { get; set; } = 0.1f;
+    /// <summary>The most a chapter's last level, which combines the chapter's ideas, may give away.</summary>
+    public float FinaleTrivialityMaximum { get; set; } = 0f;
     /// <summary>Share of naive strokes that must fail by breaking a good egg, where good eggs stand.</summary>
     public float RiskMinimum { get; set; } = 0.1f;
     /// <summary>How much more often naive strokes must win without a part for that part to count as an obstacle.</summary>
@@ -29,8 +31,9 @@ public sealed class LevelCheckSettings
     /// <summary>One naive family per seed; a level must pass on every one.</summary>
     public List<int> NaiveSeeds { get; set; } = new() { 1, 2 };
 
-    public float TrivialityMaximumAt(int placeInChapter) =>
-        placeInChapter % ChapterLength < OpeningLevels ? OpeningTrivialityMaximum : TrivialityMaximum;
+    // A chapter too short to get past its opening levels is all opening, its last level included.
+    public float TrivialityMaximumAt(ChapterPlace place) =>
+        place.Index % ChapterLength < OpeningLevels ? OpeningTrivialityMaximum : place.IsFinale ? FinaleTrivialityMaximum : TrivialityMaximum;
 
     /// <summary>The shifts tried on one axis.</summary>
     public IEnumerable<float> Shifts() =>
@@ -58,6 +61,7 @@ public sealed class LevelCheckSettings
         Share("robustnessMinimum", RobustnessMinimum);
         Share("openingTrivialityMaximum", OpeningTrivialityMaximum);
         Share("trivialityMaximum", TrivialityMaximum);
+        Share("finaleTrivialityMaximum", FinaleTrivialityMaximum);
         Share("riskMinimum", RiskMinimum);
         Share("hinderMargin", HinderMargin);
         if (NaiveSeeds.Count == 0) throw new LevelFileException(FileName, "naiveSeeds", "needs at least one seed");

@@ -3,7 +3,7 @@ namespace Crackline.Game.Play.Check;
 /// <summary>Holds a level's report against the thresholds; each fault is one line of plain words.</summary>
 public static class LevelJudge
 {
-    public static IReadOnlyList<string> Faults(LevelReport r, int placeInChapter, LevelCheckSettings s)
+    public static IReadOnlyList<string> Faults(LevelReport r, ChapterPlace placeInChapter, LevelCheckSettings s)
     {
         var faults = new List<string>();
         if (r.Error is { } error) return new[] { error };

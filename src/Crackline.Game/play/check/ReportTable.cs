@@ -6,7 +6,7 @@ namespace Crackline.Game.Play.Check;
 /// <summary>The deep check's table for one level: a row per measure, its threshold and whether it holds.</summary>
 public static class ReportTable
 {
-    public static void Write(TextWriter o, LevelReport r, int levelIndex, int placeInChapter, LevelCheckSettings s, IReadOnlyList<string> faults)
+    public static void Write(TextWriter o, LevelReport r, int levelIndex, ChapterPlace placeInChapter, LevelCheckSettings s, IReadOnlyList<string> faults)
     {
         o.WriteLine(Title(r, levelIndex, faults));
         if (r.Error is { } error)
@@ -24,7 +24,7 @@ public static class ReportTable
         $"level {levelIndex + 1}  {r.File}  \"{r.Name}\"  {(faults.Count == 0 ? "PASS" : "FAIL")}  ({r.Plays} plays, {r.Seconds:0.0} s)");
 
     /// <summary>The table's rows as data, for the text above and for the editor's panel; a row without a verdict is a note.</summary>
-    public static IReadOnlyList<ReportRow> Rows(LevelReport r, int placeInChapter, LevelCheckSettings s)
+    public static IReadOnlyList<ReportRow> Rows(LevelReport r, ChapterPlace placeInChapter, LevelCheckSettings s)
     {
         var rows = new List<ReportRow>();
         void Row(string measure, string value, string threshold, bool holds, string note = "") => rows.Add(new(measure, value, threshold, holds, note));
@@ -40,7 +40,8 @@ public static class ReportTable
         if (!r.HasGoodEggs) Note("good egg risk", "no good eggs");
         foreach (var p in r.Parts)
         {
-            string what = p.Error ?? $"without it: solutions {Count(p.SolutionsWin)}, naive {Measure(p.NaiveWins)}";
+            string what = p.Error ?? $"without it: solutions {Count(p.SolutionsWin)}, naive {Measure(p.NaiveWins)}"
+                + (p.MustFailWins.Count > 0 ? $", mustFail {Count(p.MustFailWins)} win" : "");
             Row("part " + p.Part, p.Error is null ? p.Verdict.ToString().ToLowerInvariant() : "broken", "need not decorative", p.Error is null && p.Verdict != PartVerdict.Decorative, what);
         }
         if (r.Parts.Count == 0) Note("parts", "none acting");

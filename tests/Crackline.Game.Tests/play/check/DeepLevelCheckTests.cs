@@ -15,6 +15,8 @@ public sealed class DeepLevelCheckTests : IDisposable
         { "decorative", $$"""{{{Egg}},"obstacles":[{{Floor}}],"platforms":[{"x":-2.3,"y":-4.5,"width":0.6,"height":0.2,"speed":30}],"solution":[[-0.5,-1.5],[0.5,-1.5]]}""", PartVerdict.Decorative },
         // A roof over the egg: strokes above it are held, the stroke drawn beneath it wins.
         { "hinders", $$"""{{{Egg}},"obstacles":[{{Floor}}],"platforms":[{"x":0,"y":-1.6,"width":3.0,"height":0.3,"speed":0}],"solution":[[-0.5,-2.2],[0.5,-2.2]]}""", PartVerdict.Hinders },
+        // A hatched strip beside the egg, which stops only the level's own wrong try: drawing straight at the egg.
+        { "stops-a-wrong-try", $$"""{{{Egg}},"obstacles":[{{Floor}}],"noDrawZones":[{"x":-0.75,"y":-2.95,"width":0.3,"height":0.6}],"solution":[[-0.5,-1.5],[0.5,-1.5]],"mustFail":[{"stroke":[[-2,-2.95],[0,-2.95]]}]}""", PartVerdict.Hinders },
         // A ring across the board that the stroke must be drawn through.
         { "helps", $$"""{{{Egg}},"obstacles":[{{Floor}}],"targets":[{"x":0,"y":-1,"width":5.4,"height":0.3}],"solution":[[0,0],[0,-2.3]]}""", PartVerdict.Helps },
     };
@@ -44,7 +46,7 @@ public sealed class DeepLevelCheckTests : IDisposable
         Assert.Equal(new[] { true }, report.SolutionsWin);
         var part = Assert.Single(report.Parts);
         Assert.Equal(verdict, part.Verdict);
-        var faults = LevelJudge.Faults(report, placeInChapter: 0, Settings);
+        var faults = LevelJudge.Faults(report, placeInChapter: default, Settings);
         Assert.Equal(verdict == PartVerdict.Decorative, faults.Contains($"{part.Part} is decorative"));
     }
 
@@ -54,7 +56,7 @@ public sealed class DeepLevelCheckTests : IDisposable
         var report = Measure("trivial", $$"""{{{Egg}},"obstacles":[{{Floor}}],"solution":[[-0.5,-1.5],[0.5,-1.5]]}""");
         var family = Assert.Single(report.Families);
         Assert.True(family.Wins.Value > Settings.OpeningTrivialityMaximum, $"naive strokes won only {family.Wins.Count}/{family.Wins.Of}");
-        Assert.Contains(LevelJudge.Faults(report, placeInChapter: 0, Settings), f => f.StartsWith("naive family 1 wins", StringComparison.Ordinal));
+        Assert.Contains(LevelJudge.Faults(report, placeInChapter: default, Settings), f => f.StartsWith("naive family 1 wins", StringComparison.Ordinal));
         Assert.Contains("scribble", family.Winners);
     }
 
@@ -63,6 +65,35 @@ public sealed class DeepLevelCheckTests : IDisposable
     {
         var report = Measure("must-fail", $$"""{{{Egg}},"obstacles":[{{Floor}}],"solution":[[-0.5,-1.5],[0.5,-1.5]],"mustFail":[{"stroke":[[-2.5,3.2],[-2.1,3.2]]},{"stroke":[[-0.4,-1.8],[0.4,-1.8]]}]}""");
         Assert.Equal(new[] { true, false }, report.MustFailFailed);
-        Assert.Contains("mustFail stroke 2 wins", LevelJudge.Faults(report, 0, Settings));
+        Assert.Contains("mustFail stroke 2 wins", LevelJudge.Faults(report, default, Settings));
+    }
+
+    [Fact]
+    public void A_path_that_cannot_be_read_is_reported_as_unmeasured_not_thrown()
+    {
+        string folder = Path.Combine(_dir, "a-folder.json");
+        Directory.CreateDirectory(folder);
+        var report = new DeepLevelCheck(Settings, new LevelTrials(SceneRun.Content)).Measure(folder);
+        Assert.NotNull(report.Error);
+        Assert.Empty(report.SolutionsWin);
+    }
+
+    [Theory]
+    [InlineData(0, false, 2, true)]
+    [InlineData(2, true, 1, false)]
+    [InlineData(5, false, 2, true)]
+    [InlineData(5, false, 1, false)]
+    [InlineData(6, true, 1, true)]
+    [InlineData(6, true, 0, false)]
+    public void A_chapter_finale_may_give_nothing_away_where_the_levels_before_it_may_give_a_little(int index, bool finale, int naiveWins, bool fault)
+    {
+        var report = new LevelReport
+        {
+            SolutionsWin = [true],
+            Robustness = new Share { Count = 1, Of = 1 },
+            Families = [new FamilyReport { Seed = 1, Wins = new Share { Count = naiveWins, Of = 10 } }],
+        };
+        var settings = new LevelCheckSettings { OpeningTrivialityMaximum = 0.1f };
+        Assert.Equal(fault, LevelJudge.Faults(report, new ChapterPlace(index, finale), settings).Any(f => f.StartsWith("naive family 1 wins", StringComparison.Ordinal)));
     }
 }
