@@ -166,23 +166,28 @@ internal static class StrokeBench
 
     private static void Plays(GameContent content)
     {
-        double Play(Func<LevelScript> script)
+        // wall time and frames of the median play, so a longer play can be told from slower frames
+        (double Ms, int Frames) Play(Func<LevelScript> script)
         {
-            var times = new List<double>();
+            var plays = new List<(double, int)>();
             for (int round = 0; round < 3; round++)
             {
                 using var host = Level(content, 7);
+                int before = host.FramesRun;
                 var watch = Stopwatch.StartNew();
                 PlaySession.Run(host, script());
-                times.Add(watch.Elapsed.TotalMilliseconds);
+                plays.Add((watch.Elapsed.TotalMilliseconds, host.FramesRun - before));
             }
-            return Median(times);
+            return plays.OrderBy(p => p.Item1).ElementAt(plays.Count / 2);
         }
-        double solution = Play(() => LevelScript.Solution(content.Levels[7]));
+        var solution = Play(() => LevelScript.Solution(content.Levels[7]));
+        double solutionFrame = solution.Ms / solution.Frames;
         foreach (var (name, speed, seed) in new[] { ("a 10-second scribble across the board (40-120 px a frame)", 50f, 11), ("another, through the walls", 50f, 5) })
         {
-            double scribble = Play(() => LevelScript.Stroke(Jumps(new Random(seed), 150), speed));
-            Console.WriteLine(string.Format(Inv, "  {0}: {1:0} ms; the solution {2:0} ms; ratio {3:0.00}  (target 4 or less)", name, scribble, solution, scribble / solution));
+            var scribble = Play(() => LevelScript.Stroke(Jumps(new Random(seed), 150), speed));
+            double frame = scribble.Ms / scribble.Frames;
+            Console.WriteLine(string.Format(Inv, "  {0}: {1:0} ms, {2} frames; the solution {3:0} ms, {4} frames; ratio {5:0.00}  (target 4 or less); per frame {6:0.000} ms against {7:0.000} ms, ratio {8:0.00}",
+                name, scribble.Ms, scribble.Frames, solution.Ms, solution.Frames, scribble.Ms / solution.Ms, frame, solutionFrame, frame / solutionFrame));
         }
     }
 
