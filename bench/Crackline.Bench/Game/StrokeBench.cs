@@ -57,7 +57,21 @@ internal static class StrokeBench
         return points;
     }
 
-    // Jagged and self-crossing: long strokes to and fro across the upper board, one spacing a point.
+    // A stroke begun at the given point, as a touch there begins one; returns the pointer to move.
+    private static Transform StartStroke(DrawingManager drawing, Vector2 at)
+    {
+        var pointer = drawing.mousePointer!.Transform;
+        pointer.Position = new Vector3(at, 0);
+        drawing.prepareDraw();
+        drawing.isBeginDrawOnTouch = true;
+        // prepareDraw put the stroke under the (unmoved) mouse; start it at the path's first point instead.
+        pointer.Position = new Vector3(at, 0);
+        drawing.newVerticies[0] = drawing.newVerticies_[0] = at;
+        drawing.pathLineRenderer!.SetPosition(0, new Vector3(at, 0));
+        return pointer;
+    }
+
+    // Jagged and self-crossing: long strokes to and fro across the upper board, a little over one spacing a point.
     private static List<Vector2> Scribble(int count)
     {
         var random = new Random(5);
@@ -66,7 +80,7 @@ internal static class StrokeBench
         while (points.Count < count)
         {
             if (Vector2.Distance(points[^1], target) < 0.12f) target = new Vector2((float)(random.NextDouble() * 4.6 - 2.3), (float)(random.NextDouble() * 3.4 + 0.6));
-            points.Add(points[^1] + Vector2.Normalize(target - points[^1]) * 0.1f);
+            points.Add(points[^1] + Vector2.Normalize(target - points[^1]) * 0.11f);
         }
         return points;
     }
@@ -102,14 +116,7 @@ internal static class StrokeBench
         using var host = Level(content, 0);
         var drawing = Drawing;
         var path = Loops(sizes.Max() + 1, 1.3f);
-        var pointer = drawing.mousePointer!.Transform;
-        pointer.Position = new Vector3(path[0], 0);
-        drawing.prepareDraw();
-        drawing.isBeginDrawOnTouch = true;
-        // prepareDraw put the stroke under the (unmoved) mouse; start it at the path's first point instead.
-        pointer.Position = new Vector3(path[0], 0);
-        drawing.newVerticies[0] = drawing.newVerticies_[0] = path[0];
-        drawing.pathLineRenderer!.SetPosition(0, new Vector3(path[0], 0));
+        var pointer = StartStroke(drawing, path[0]);
         var world = PhysicsWorld.Current!;
         var (steps, bytes) = (new Dictionary<int, List<double>>(), new Dictionary<int, List<double>>());
         var (bare, bareOut) = (new Dictionary<int, double>(), new Dictionary<int, double>());
@@ -214,17 +221,23 @@ internal static class StrokeBench
     private static double Release(GameContent content, List<Vector2> path, string name)
     {
         var (release, later, bareRelease, bareLater) = (new List<double>(), new List<double>(), new List<double>(), new List<double>());
-        int pieces = 0;
+        int pieces = 0, drawn = 0;
         for (int round = 0; round < 6; round++)
         {
             using var host = Level(content, 0);
             var drawing = Drawing;
-            drawing.mousePointer!.Transform.Position = new Vector3(path[0], 0);
-            drawing.prepareDraw();
-            drawing.newVerticies.Clear();
-            drawing.newVerticies.AddRange(path);
-            drawing.mousePointer.Transform.Position = new Vector3(path[^1] + new Vector2(0.1f, 0), 0);
             var world = PhysicsWorld.Current!;
+            // drawn point by point, as the game draws it: the finish meets the line the drawing left
+            var pointer = StartStroke(drawing, path[0]);
+            for (int i = 1; i < path.Count; i++)
+            {
+                pointer.Position = new Vector3(path[i], 0);
+                drawing.DrawVisibleLine();
+                world.Sync();
+            }
+            // a point the board refuses is skipped and the gap after it filled, so a scribble may take a few more
+            drawn = drawing.newVerticies.Count;
+            pointer.Position = new Vector3(path[^1] + new Vector2(0.1f, 0), 0);
             var before = PhysicsBench.CloneWorld(world.World);
             world.Sync();
             Settle();
@@ -259,8 +272,8 @@ internal static class StrokeBench
         }
         double r = Median(release.Skip(1).ToList()), l = Median(later.Skip(1).ToList());
         double br = Median(bareRelease.Skip(1).ToList()), bl = Median(bareLater.Skip(1).ToList());
-        Console.WriteLine(string.Format(Inv, "  {0} ({1} pieces): release {2:0.00} ms, steps 2-3 {3:0.00} ms each; bare Aether, the same pieces made and stepped: {4:0.00} ms, {5:0.00} ms; ratios {6:0.00}, {7:0.00}",
-            name, pieces, r, l, br, bl, r / br, l / bl));
+        Console.WriteLine(string.Format(Inv, "  {0} ({8} points drawn, {1} pieces): release {2:0.00} ms, steps 2-3 {3:0.00} ms each; bare Aether, the same pieces made and stepped: {4:0.00} ms, {5:0.00} ms; ratios {6:0.00}, {7:0.00}",
+            name, pieces, r, l, br, bl, r / br, l / bl, drawn));
         return r;
     }
 
