@@ -6,6 +6,8 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-5}
+# software GL and the start-up's workers share the machine's cores: a loaded machine slows the game more than the bare window
+load=$(cut -d' ' -f1 /proc/loadavg)
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
@@ -45,7 +47,9 @@ Regenerate with \`bench/window-start.sh\` ($runs runs each, alternating, of Read
 a 540×960 window under \`xvfb-run\` with Mesa's software GL). Start to first frame is each program's own
 log line (process start time to the end of the first presented frame); peak memory is \`/usr/bin/time -v\`'s
 maximum resident set size. The bare reference is a Raylib-cs window of the same size that clears itself
-each frame (\`Crackline.Bench bare-window 600\`). Measured $(date -u +%Y-%m-%d) on $(nproc) cores.
+each frame (\`Crackline.Bench bare-window 600\`). Each game run has a fresh data folder, a first launch: the
+first frame is the splash, shown while the content is still read; a later launch may open under
+the app-open ad, which hides the game scene and peaks about 25 MB lower. Measured $(date -u +%Y-%m-%d) on $(nproc) cores, load average ${load} when it began.
 
 | figure | game (median) | bare window (median) | ratio | target |
 | --- | --- | --- | --- | --- |

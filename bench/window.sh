@@ -16,11 +16,15 @@ Regenerate with \`bench/window.sh\` (\`dotnet run -c Release --project bench/Cra
 under \`xvfb-run\`, Mesa's software GL, a 540×960 window, frames unthrottled). Measured $(date -u +%Y-%m-%d) on $(nproc) cores,
 load average ${load} when it began.
 One process first opens a bare Raylib-cs window that draws 0, 100, 1,000 and 8,000 quads of a small
-dot texture a frame, then the game's window on level 1: under the full-screen ad of the first load
-(when one shows), after 300 unmeasured frames the level with no stroke, each panel open, and a
-stroke of 100, 1,000 and 8,000 points on screen while drawn. Each figure is p50 / p95 / p99 of
-180 frames (wall time of one host frame) beside its reference: the bare window with as many quads
-as the stroke has dots, and the level with no stroke for the panels and the ad. The memory line is
+dot texture a frame, then the game's window from its splash, as a player starts it, with every ad
+filling and staying up until it is closed (the \`--ads-fill 1\` of a player at the window): after the
+splash and the ads' start-up, 300 unmeasured frames on level 1, then the level with no stroke; a
+full-screen interstitial shown the game's own way (the gap declared over, as a level's end does, and
+\`AdsManager.PlayInterstitialAd("GameOver")\`), measured while it is up, then closed with its close
+button; the app-open ad of the first load, when one shows; each panel open; and a stroke of 100,
+1,000 and 8,000 points on screen while drawn. Each figure is p50 / p95 / p99 of 180 frames (wall
+time of one host frame) beside its reference: the bare window with as many quads as the stroke has
+dots, and the level with no stroke for the panels and the ads. The memory line is
 the working set's growth while the 8,000-point stroke was drawn.
 
 \`\`\`

@@ -8,6 +8,7 @@ var suites = new Dictionary<string, Action<string[]>>(StringComparer.OrdinalIgno
     ["physics"] = PhysicsBench.Run,
     ["stroke"] = StrokeBench.Run,
     ["parts"] = PartsBench.Run,
+    ["retry"] = RetryBench.Run,
     ["window"] = WindowBench.Run,
     ["bare-window"] = BareWindow.Run,
 };

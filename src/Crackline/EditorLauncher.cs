@@ -29,9 +29,9 @@ internal static class EditorLauncher
             Console.Error.WriteLine($"crackline: {path}: {e.Message}");
             return Usage.BadCommandLine;
         }
-        var desktop = DesktopSettingsFile.Open(options.DataDirectory);
+        var desktop = Launcher.ReadDesktop(options);
         using var window = Launcher.OpenWindow(options, desktop);
-        using var host = new GameHost(options.ToHostOptions() with { DesktopSettings = desktop, Arguments = arguments, PauseKey = false }, window);
+        using var host = new GameHost(options.ToHostOptions() with { DesktopSettings = desktop.GetAwaiter().GetResult(), Arguments = arguments, PauseKey = false }, window);
         using var signals = QuitSignals.Route(host);
         Prefs.Bind(KeyValueStore.InMemory());
         var checker = new DeepCheckInBackground(options.ToHostOptions().AssetsDirectory, ChildCommand.ThisProgram());

@@ -22,10 +22,6 @@ if (Preflight.Refusal(options) is { } refusal)
     Console.Error.WriteLine(refusal);
     return Usage.BadCommandLine;
 }
-GameContent content;
-try { content = Scenes.Register(options); }
-catch (LevelFileException e) { Console.Error.WriteLine($"crackline: {e.Message}"); return Usage.BadCommandLine; }
-// a --level-file that cannot be read is the command line's fault, not a crash
-catch (Exception e) when (options.LevelFile is not null && e is IOException or UnauthorizedAccessException) { Console.Error.WriteLine($"crackline: {options.LevelFile}: {e.Message}"); return Usage.BadCommandLine; }
-if (options.EditPath is { } edit) return CrashGuard.Run(options, () => EditorLauncher.Run(options, content, edit, args));
+var content = Scenes.Register(options);
+if (options.EditPath is { } edit) return Scenes.WaitOrRefuse(options, content, Console.Error) ?? CrashGuard.Run(options, () => EditorLauncher.Run(options, content.Value, edit, args));
 return CrashGuard.Run(options, () => Launcher.Run(options, content, args));

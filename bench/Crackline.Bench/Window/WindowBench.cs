@@ -6,10 +6,11 @@ using Crackline.Engine.Core;
 using Crackline.Engine.Hosting;
 using Crackline.Engine.Raylib.Window;
 using Crackline.Engine.Sdk;
-using Crackline.Game.Drawing;
+using Crackline.Engine.Sdk.Ads;
 using Crackline.Game.Level;
 using Crackline.Game.Scenes;
 using Crackline.Game.UI;
+using Monetization.AdsManagement;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -19,7 +20,7 @@ namespace Crackline.Bench.Window;
 /// Window frames (unthrottled, software GL under Xvfb) of the game beside a bare Raylib-cs window
 /// of the same size drawing the same number of dot quads, in one run: a level with no stroke, with
 /// a stroke of 100, 1,000 and 8,000 points on screen, with each panel open, and under the
-/// full-screen ad of the first load; plus the memory a stroke point costs.
+/// full-screen ads the game shows; plus the memory a stroke point costs.
 /// </summary>
 internal static class WindowBench
 {
@@ -34,18 +35,36 @@ internal static class WindowBench
         // BENCH_SHOT=path.png keeps a picture of the 8,000-point stroke, to look at
         var shot = Environment.GetEnvironmentVariable("BENCH_SHOT");
         using var window = new RaylibWindow(new WindowSettings { TargetFps = 0, ScreenshotFrame = null, ScreenshotPath = shot, AssetsDirectory = Path.Combine(AppContext.BaseDirectory, "assets") });
-        using var host = new GameHost(new HostOptions { LogToConsole = false, AssetsDirectory = Path.Combine(AppContext.BaseDirectory, "assets") }, window);
+        // every ad fills and, as for a player at the window, stays up until it is closed
+        var options = new HostOptions { LogToConsole = false, AssetsDirectory = Path.Combine(AppContext.BaseDirectory, "assets"), Ads = new SdkOverrides { AdsFillRate = 1, Attended = true } };
+        using var host = new GameHost(options, window);
         PrefsManager.level = 0;
-        host.LoadFirstScene(CracklineScenes.Game);
-        var ad = Measure(host, () => AppFocus.IsCovered);
-        while (AppFocus.Top is { } cover) AppFocus.Uncover(cover);
+        // from the splash, so the ads manager and its networks start as in the game
+        host.LoadFirstScene(CracklineScenes.Launch);
+        var firstLoadAd = new List<double>();
+        for (int i = 0; i < 3000 && !(LevelManager.Instance is not null && AdsManager.Instance is { InterstitialAdAvailable: true }); i++)
+        {
+            if (AppFocus.IsCovered) firstLoadAd.AddRange(Measure(host, () => AppFocus.IsCovered));
+            CloseCovers();
+            host.Step();
+        }
+        if (AdsManager.Instance is not { InterstitialAdAvailable: true } ads) throw new InvalidOperationException("no interstitial loaded");
         // the level's first seconds draw its entrance and load what each new picture needs
         host.RunFrames(300);
         var plain = Measure(host);
+        // the game's own path: a level's end declares the gap over and asks for an interstitial
+        ads.adsGapOver = true;
+        ads.PlayInterstitialAd("GameOver");
+        if (!AppFocus.IsCovered) throw new InvalidOperationException("the interstitial did not show");
+        host.RunFrames(30);
+        var interstitial = Measure(host, () => AppFocus.IsCovered);
+        CloseCovers();
+        host.RunFrames(30);
         Console.WriteLine("window: frame times in ms, p50 / p95 / p99 (180 unthrottled frames after 30 unmeasured)");
         Report("bare window, no quads", bare[0]);
         Report("level, no stroke", plain, bare[0]);
-        if (ad.Count > 0) Report($"under the full-screen ad of the first load ({ad.Count} frames)", ad, plain);
+        Report($"under a full-screen interstitial ({interstitial.Count} frames)", interstitial, plain);
+        if (firstLoadAd.Count > 0) Report($"under the app-open ad of the first load ({firstLoadAd.Count} frames)", firstLoadAd, plain);
         foreach (var (name, panel) in Panels())
         {
             panel.SetActive(true);
@@ -55,7 +74,7 @@ internal static class WindowBench
         long before = Environment.WorkingSet;
         var drawing = LevelManager.Instance!.drawingManager!;
         var path = StrokeBench.Loops(8001, 1.3f);
-        Begin(drawing, path[0]);
+        StrokeStart.Begin(drawing, path[0]);
         int drawn = 0;
         foreach (int n in new[] { 100, 1000, 8000 })
         {
@@ -72,22 +91,18 @@ internal static class WindowBench
         Console.WriteLine(string.Format(Inv, "  memory: working set grew {0:0.0} MB with the 8000-point stroke, {1:0.0} KB a point", (Environment.WorkingSet - before) / 1e6, (Environment.WorkingSet - before) / 1e3 / 8000));
     }
 
+    // as the close button does, so the game hears the ad end
+    private static void CloseCovers()
+    {
+        FullScreenAdView.Current?.Close();
+        while (AppFocus.Top is { } cover) AppFocus.Uncover(cover);
+    }
+
     private static IEnumerable<(string, GameObject)> Panels()
     {
         var ui = UiManager.instance!;
         foreach (var (name, panel) in new[] { ("line colour", ui.colorPanel), ("settings", ui.SettingsPanel), ("win", ui.winPanel), ("fail", ui.FailPanel), ("main menu", ui.mainMenuPanel) })
             if (panel is not null) yield return (name, panel);
-    }
-
-    private static void Begin(DrawingManager drawing, Vector2 at)
-    {
-        var pointer = drawing.mousePointer!.Transform;
-        pointer.Position = new Vector3(at, 0);
-        drawing.prepareDraw();
-        drawing.isBeginDrawOnTouch = true;
-        pointer.Position = new Vector3(at, 0);
-        drawing.newVerticies[0] = drawing.newVerticies_[0] = at;
-        drawing.pathLineRenderer!.SetPosition(0, new Vector3(at, 0));
     }
 
     private static List<double> Measure(GameHost host, Func<bool>? whilst = null)

@@ -99,13 +99,30 @@ internal sealed class GroupPictures(RaylibCanvas canvas) : IDisposable
             UnloadRenderTexture(picture.Target);
         }
         picture ??= new Picture();
-        picture.Target = LoadRenderTexture(width, height);
+        picture.Target = ColourTarget(width, height);
         SetTextureFilter(picture.Target.Texture, TextureFilter.Bilinear);
         Clear(picture.Target, boardOrigin);
         picture.Revision = -1;
         picture.Empty = true;
         _pictures[layer] = picture;
         return picture;
+    }
+
+    // a picture is drawn flat and needs no depth buffer; Raylib's render texture brings one as large as its colour
+    private static unsafe RenderTexture2D ColourTarget(int width, int height)
+    {
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.EnableFramebuffer(framebuffer);
+        uint colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(framebuffer, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(framebuffer);
+        Rlgl.DisableFramebuffer();
+        if (!complete) throw new InvalidOperationException($"a {width}x{height} picture could not be made to draw into");
+        return new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
     }
 
     private static int LastStrip(ReadOnlySpan<DrawCommand> commands)

@@ -20,7 +20,15 @@ internal static class SpriteRaster
     public const int MaximumSide = 1024;
 
     /// <summary>Rasterizes at <paramref name="pixelsPerUnit"/> pixels per world unit, with one transparent pixel of border.</summary>
-    public static RasterImage Render(Sprite sprite, float pixelsPerUnit)
+    public static RasterImage Render(Sprite sprite, float pixelsPerUnit) => Render(sprite, pixelsPerUnit, Block);
+
+    /// <summary>The same picture, every pixel's distance measured: the reference the block skipping must equal.</summary>
+    internal static RasterImage RenderEveryPixel(Sprite sprite, float pixelsPerUnit) => Render(sprite, pixelsPerUnit, 1);
+
+    // pixels are shaded in square blocks; a block wholly inside or outside the shape is filled from one distance
+    private const int Block = 4;
+
+    private static RasterImage Render(Sprite sprite, float pixelsPerUnit, int block)
     {
         if (!(pixelsPerUnit > 0) || float.IsInfinity(pixelsPerUnit)) throw new ArgumentException("pixels per unit must be positive", nameof(pixelsPerUnit));
         var size = Vector2.Max(sprite.Size, new Vector2(1e-3f));
@@ -33,24 +41,51 @@ internal static class SpriteRaster
         var outline = shape.DrawsOutline ? sprite.Outline : fill;
         float outlineWidth = shape.DrawsOutline ? sprite.OutlineWidth : 0;
         var pixels = new byte[w * h * 4];
+        int rows = (h + block - 1) / block;
         // rows are independent, and the first frame rasterizes every sprite on screen at once
-        if (w * h >= ParallelPixels) Parallel.For(0, h, new ParallelOptions { MaxDegreeOfParallelism = 4 }, Row);
-        else for (int y = 0; y < h; y++) Row(y);
+        if (w * h >= ParallelPixels) Parallel.For(0, rows, new ParallelOptions { MaxDegreeOfParallelism = 4 }, BlockRow);
+        else for (int r = 0; r < rows; r++) BlockRow(r);
         return new RasterImage(w, h, pixels);
 
-        void Row(int y)
+        void BlockRow(int r)
         {
-            for (int x = 0; x < w; x++)
+            int y0 = r * block, y1 = Math.Min(y0 + block, h);
+            for (int x0 = 0; x0 < w; x0 += block)
             {
-                // pixel centre in local units, y up
-                var p = new Vector2((x + 0.5f - w / 2f) * unitsPerPixel, (h / 2f - y - 0.5f) * unitsPerPixel);
-                float d = shape.At(p);
-                float coverage = Math.Clamp(0.5f - d / unitsPerPixel, 0f, 1f);
-                float inner = Math.Clamp(0.5f - (d + outlineWidth) / unitsPerPixel, 0f, 1f);
-                var c = Color.Lerp(outline, fill, inner);
-                // transparent pixels keep the edge colour so filtering never darkens the rim
-                Write(pixels, (y * w + x) * 4, c, c.A * coverage);
+                int x1 = Math.Min(x0 + block, w);
+                if (block > 1 && Uniform(x0, y0, x1, y1) is { } far)
+                {
+                    for (int y = y0; y < y1; y++)
+                        for (int x = x0; x < x1; x++) Shade(x, y, far);
+                    continue;
+                }
+                for (int y = y0; y < y1; y++)
+                    for (int x = x0; x < x1; x++) Shade(x, y, shape.At(Centre(x + 0.5f, y + 0.5f)));
             }
+        }
+
+        // the shapes' distances change by at most the distance moved, so one distance at the block's centre tells
+        // whether every pixel in it is beyond the edge and its outline; such a block shades as one far distance
+        float? Uniform(int x0, int y0, int x1, int y1)
+        {
+            float d = shape.At(Centre((x0 + x1) / 2f, (y0 + y1) / 2f));
+            float reach = MathF.Sqrt((x1 - x0) * (x1 - x0) + (y1 - y0) * (y1 - y0)) / 2 * unitsPerPixel;
+            float slack = unitsPerPixel * (0.5f + 1e-3f);
+            if (d - reach >= slack) return float.MaxValue;
+            if (d + reach + outlineWidth <= -slack) return float.MinValue;
+            return null;
+        }
+
+        // pixel centre in local units, y up
+        Vector2 Centre(float px, float py) => new((px - w / 2f) * unitsPerPixel, (h / 2f - py) * unitsPerPixel);
+
+        void Shade(int x, int y, float d)
+        {
+            float coverage = Math.Clamp(0.5f - d / unitsPerPixel, 0f, 1f);
+            float inner = Math.Clamp(0.5f - (d + outlineWidth) / unitsPerPixel, 0f, 1f);
+            var c = Color.Lerp(outline, fill, inner);
+            // transparent pixels keep the edge colour so filtering never darkens the rim
+            Write(pixels, (y * w + x) * 4, c, c.A * coverage);
         }
     }
 

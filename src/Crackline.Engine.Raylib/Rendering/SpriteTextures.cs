@@ -11,7 +11,9 @@ namespace Crackline.Engine.Raylib.Rendering;
 /// </summary>
 internal sealed class SpriteTextures : IDisposable
 {
-    private readonly Dictionary<(Sprite Sprite, float PixelsPerUnit), Texture2D> _textures = new();
+    // keyed by look, not by instance: scenes build their sprites anew on every load, and two eggs of
+    // one kind are two equal sprites, which would otherwise be rasterized and kept once each
+    private readonly Dictionary<(Sprite Sprite, float PixelsPerUnit), Texture2D> _textures = new(new SameLook());
 
     public int Count => _textures.Count;
 
@@ -53,6 +55,29 @@ internal sealed class SpriteTextures : IDisposable
             var texture = LoadTextureFromImage(image);
             SetTextureFilter(texture, TextureFilter.Bilinear);
             return texture;
+        }
+    }
+
+    internal sealed class SameLook : IEqualityComparer<(Sprite Sprite, float PixelsPerUnit)>
+    {
+        public bool Equals((Sprite Sprite, float PixelsPerUnit) a, (Sprite Sprite, float PixelsPerUnit) b)
+        {
+            if (a.PixelsPerUnit != b.PixelsPerUnit) return false;
+            Sprite x = a.Sprite, y = b.Sprite;
+            if (ReferenceEquals(x, y)) return true;
+            return x.Name == y.Name && x.Shape == y.Shape && x.Size == y.Size && x.Fill == y.Fill && x.Outline == y.Outline
+                && x.OutlineWidth == y.OutlineWidth && x.CornerRadius == y.CornerRadius && SamePoints(x.Points, y.Points);
+        }
+
+        public int GetHashCode((Sprite Sprite, float PixelsPerUnit) key) =>
+            HashCode.Combine(key.Sprite.Name, key.Sprite.Shape, key.Sprite.Size, key.Sprite.Fill, key.PixelsPerUnit);
+
+        private static bool SamePoints(IReadOnlyList<System.Numerics.Vector2>? p, IReadOnlyList<System.Numerics.Vector2>? q)
+        {
+            if (ReferenceEquals(p, q)) return true;
+            if (p is null || q is null || p.Count != q.Count) return false;
+            for (int i = 0; i < p.Count; i++) if (p[i] != q[i]) return false;
+            return true;
         }
     }
 

@@ -11,9 +11,11 @@ internal sealed class WindowPlacer(WindowSettings settings)
 {
     private WindowBounds? _windowed;
 
+    private DesktopSettingsFile? File => settings.Desktop?.GetAwaiter().GetResult();
+
     public void Place()
     {
-        var remembered = settings.Desktop?.Settings;
+        var remembered = File?.Settings;
         var areas = WorkAreas();
         var bounds = remembered?.Window is { } saved
             ? WindowPlacement.Restore(saved, areas)
@@ -35,7 +37,7 @@ internal sealed class WindowPlacer(WindowSettings settings)
 
     public void Remember()
     {
-        if (settings.Desktop is not { } file) return;
+        if (File is not { } file) return;
         bool fullscreen = IsFullscreenNow();
         if (!fullscreen) Follow();
         var windowed = _windowed;

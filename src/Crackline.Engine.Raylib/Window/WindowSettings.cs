@@ -14,8 +14,11 @@ public sealed class WindowSettings
     public int? ScreenshotFrame { get; init; } = 1;
     /// <summary>Folder the fonts are read from (its fonts/ subfolder).</summary>
     public string AssetsDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets");
-    /// <summary>Where the window's place, size and fullscreen state are remembered; null remembers nothing.</summary>
-    public Crackline.Engine.Desktop.DesktopSettingsFile? Desktop { get; init; }
+    /// <summary>
+    /// Where the window's place, size and fullscreen state are remembered; null remembers nothing.
+    /// It may still be being read: the window first needs it once its GL context is up.
+    /// </summary>
+    public Task<Crackline.Engine.Desktop.DesktopSettingsFile>? Desktop { get; init; }
     /// <summary>Losing the keyboard focus holds the game (off for scripted plays, which nobody watches).</summary>
     public bool PauseOnFocusLoss { get; init; } = true;
     /// <summary>Target frames per second; 0 leaves the loop unthrottled.</summary>

@@ -18,6 +18,7 @@ public sealed class DesktopSettingsFile
         WriteIndented = true,
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         NumberHandling = JsonNumberHandling.Strict,
+        TypeInfoResolver = Storage.EngineJson.Resolver,
     };
 
     private readonly object _gate = new();

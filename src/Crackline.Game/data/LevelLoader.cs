@@ -17,6 +17,7 @@ public static class LevelLoader
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         ReadCommentHandling = JsonCommentHandling.Skip,
         NumberHandling = JsonNumberHandling.Strict,
+        TypeInfoResolver = GameJson.Resolver,
     };
 
     /// <summary>Every *.json in the folder, in name order.</summary>

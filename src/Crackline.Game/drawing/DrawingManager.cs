@@ -262,7 +262,8 @@ public partial class DrawingManager : Behaviour
                 var diff = t - l;
                 var dir = diff.Length() > 0.00001f ? Vector3.Normalize(diff) : Vector3.Zero;
                 pathHit = PointQuery(new Vector2(l.X, l.Y), layers);
-                if (pathHit.Collider is { } hit && !hit.CompareTag("Paper"))
+                // a ring lets the line through here too, as canPassWhenDraw does for slower strokes
+                if (pathHit.Collider is { } hit && !hit.CompareTag("Paper") && hit.GameObject.GetComponent<Target>() is null)
                 {
                     // The first point stays: a line taken back to nothing would have no end to grow from.
                     if (pathLineRenderer.PositionCount > 1)

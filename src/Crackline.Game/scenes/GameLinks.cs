@@ -20,7 +20,7 @@ public sealed record GameLinks(
         return links;
     }
 
-    private static readonly JsonSerializerOptions Json = new() { UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow };
+    private static readonly JsonSerializerOptions Json = new() { UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow, TypeInfoResolver = GameJson.Resolver };
 
     private static void Require(string? address, string field)
     {

@@ -14,10 +14,10 @@ namespace Crackline.Game.Scenes;
 /// </summary>
 public static class LaunchScene
 {
-    public static SplashManager Build(GameContent content)
+    public static SplashManager Build(string assetsDirectory)
     {
         // The ads settings record is changed at run time, so every app run reads its own.
-        MonetizationObjects.Build(content.AssetsDirectory, Engine.Services.Application.IsDevelopment);
+        MonetizationObjects.Build(assetsDirectory, Engine.Services.Application.IsDevelopment);
         new GameObject("HapticsManager").AddComponent<HapticsManager>();
         return BuildSplash();
     }

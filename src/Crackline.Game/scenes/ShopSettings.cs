@@ -12,10 +12,10 @@ public static class ShopSettings
 {
     public const string FileName = "shop.json";
 
-    private sealed record Item(string name, BtnHandler.ItemReward kind, int price);
-    private sealed record File(List<Item> items);
+    internal sealed record Item(string name, BtnHandler.ItemReward kind, int price);
+    internal sealed record File(List<Item> items);
 
-    private static readonly JsonSerializerOptions Json = new() { Converters = { new JsonStringEnumConverter(allowIntegerValues: false) }, UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow };
+    private static readonly JsonSerializerOptions Json = new() { Converters = { new JsonStringEnumConverter(allowIntegerValues: false) }, UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow, TypeInfoResolver = GameJson.Resolver };
 
     /// <summary>Pairs each item with its dot colour; the counts must match, and names and prices must be sound.</summary>
     public static IReadOnlyList<LineColourItem> Load(string assetsDirectory, IReadOnlyList<string> lineColours)

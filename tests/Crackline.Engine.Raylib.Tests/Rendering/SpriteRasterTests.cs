@@ -114,4 +114,41 @@ public class SpriteRasterTests
     [InlineData(0.2f, 100f, 0.25f)]
     public void Texture_densities_come_in_powers_of_two(float wanted, float longestSide, float bucket) =>
         Assert.Equal(bucket, SpriteTextures.Bucket(wanted, longestSide));
+
+    public static TheoryData<Sprite, bool> Looks => new()
+    {
+        { Sprite.Polygon("egg", [new(0, 1), new(1, -1), new(-1, -1)], Fill), true },
+        { Sprite.Polygon("egg", [new(0, 1), new(1, -1), new(-1, -0.9f)], Fill), false },
+        { Sprite.Polygon("egg", [new(0, 1), new(1, -1), new(-1, -1)], Edge), false },
+        { Sprite.Polygon("spot", [new(0, 1), new(1, -1), new(-1, -1)], Fill), false },
+    };
+
+    // scenes make their sprites anew on every load: an equal one must find the texture already made
+    [Theory, MemberData(nameof(Looks))]
+    public void A_texture_is_kept_per_look_not_per_sprite_object(Sprite other, bool shared)
+    {
+        var egg = Sprite.Polygon("egg", new List<Vector2> { new(0, 1), new(1, -1), new(-1, -1) }, Fill);
+        var look = new SpriteTextures.SameLook();
+        Assert.Equal(shared, look.Equals((egg, 128f), (other, 128f)));
+        if (shared) Assert.Equal(look.GetHashCode((egg, 128f)), look.GetHashCode((other, 128f)));
+        Assert.False(look.Equals((egg, 128f), (egg, 256f)));
+    }
+
+    public static TheoryData<Sprite, float> Shapes => new()
+    {
+        { new Sprite("egg", SpriteShape.Polygon, new Vector2(0.5f, 0.64f), Fill, Edge, 0.02f, 0f, Enumerable.Range(0, 32).Select(i => new Vector2(0.25f * MathF.Cos(i * MathF.Tau / 32), 0.32f * MathF.Sin(i * MathF.Tau / 32) * (i < 16 ? 1f : 0.8f))).ToArray()), 256 },
+        { new Sprite("bow", SpriteShape.Polygon, new Vector2(1, 1), Fill, Points: [new(-0.5f, -0.5f), new(0.5f, 0.5f), new(0.5f, -0.5f), new(-0.5f, 0.5f)]), 64 },
+        { Sprite.Circle("dot", 0.11f, Fill), 128 },
+        { Sprite.Ellipse("oval", new Vector2(2, 0.5f), Fill), 48 },
+        { new Sprite("framed", SpriteShape.Box, new Vector2(1, 0.6f), Fill, Edge, 0.1f), 100 },
+        { new Sprite("button", SpriteShape.RoundedBox, new Vector2(300, 90), Fill, CornerRadius: 24), 1 },
+        { new Sprite("ring", SpriteShape.Ring, new Vector2(1), Fill, Edge, 0.09f), 96 },
+        { new Sprite("star", SpriteShape.Star, new Vector2(1), Fill, Edge, 0.05f), 80 },
+        { new Sprite("shard", SpriteShape.Triangle, new Vector2(0.2f, 0.18f), Fill, Edge, 0.01f), 512 },
+    };
+
+    // blocks far from the edge are shaded from one distance: the picture must not change by a single byte
+    [Theory, MemberData(nameof(Shapes))]
+    public void Skipping_blocks_far_from_the_edge_gives_the_same_pixels_as_measuring_each(Sprite sprite, float density) =>
+        Assert.Equal(SpriteRaster.RenderEveryPixel(sprite, density).Pixels, SpriteRaster.Render(sprite, density).Pixels);
 }

@@ -183,8 +183,28 @@ public class DrawListTests
         Assert.Equal(new Vector2(50, 50), Frame(host).Commands[0].Size);
     }
 
+    [Fact]
+    public void An_overlay_that_hides_the_board_is_drawn_alone_until_it_stops_hiding_it()
+    {
+        var cover = new BoxOverlay();
+        using var host = Hosts.Start(() =>
+        {
+            new GameObject("Camera").AddComponent<Camera>();
+            SpriteAt("egg", Vector3.Zero, 0);
+            var canvas = UiFactory.CreateCanvas("Canvas");
+            UiFactory.CreateImage("Bar", canvas.Transform, Anchors.Center, Vector2.Zero, new Vector2(200, 40), Color.White, Dot);
+            ScreenOverlay.Register(cover);
+        });
+        cover.Hides = true;
+        Assert.Equal(new[] { DrawLayer.Overlay }, Frame(host).Commands.ToArray().Select(c => c.Layer));
+        cover.Hides = false;
+        Assert.Equal(new[] { DrawLayer.World, DrawLayer.Ui, DrawLayer.Overlay }, Frame(host).Commands.ToArray().Select(c => c.Layer));
+    }
+
     private sealed class BoxOverlay : IScreenOverlay
     {
+        public bool Hides { get; set; }
+        public bool HidesBoard => Hides;
         public void Draw(DrawList list) => list.AddRect(new Vector2(10, 10), new Vector2(100, 30), Color.Black);
     }
 }

@@ -3,6 +3,7 @@ using Crackline.Game.Chapters;
 using Crackline.Game.Level;
 using Crackline.Game.Play;
 using Crackline.Game.Scenes;
+using Crackline.Game.Tests.Play;
 using Crackline.Game.Tests.Scenes;
 using Crackline.Game.UI;
 
@@ -58,21 +59,23 @@ public class ChapterMapTests
     [Fact]
     public void The_map_answers_the_keyboard()
     {
-        using var run = new SceneRun(showMainMenu: true, startScene: CracklineScenes.Game, store: () => PrefsManager.level = 5);
+        // Saved at the first chapter's last level, so Right crosses into the second chapter.
+        int second = LevelPlay.IndexOf("ride-the-lift"), saved = second - 1;
+        using var run = new SceneRun(showMainMenu: true, startScene: CracklineScenes.Game, store: () => PrefsManager.level = saved);
         run.Key(Key.C);
         var map = SceneRun.Find(Map).GetComponent<ChapterMap>()!;
-        Assert.Equal((true, 5), (map.Shown, map.Cursor));
+        Assert.Equal((true, saved), (map.Shown, map.Cursor));
         run.Key(Key.Right);
-        Assert.Equal((1, 6), (map.Page, map.Cursor));
+        Assert.Equal((1, second), (map.Page, map.Cursor));
         // Up and down keep to the chapter's rows of five.
         run.Key(Key.Down);
         run.Key(Key.Down);
-        Assert.Equal(11, map.Cursor);
+        Assert.Equal(second + 5, map.Cursor);
         run.Key(Key.Up);
         run.Key(Key.Left);
-        Assert.Equal((0, 5), (map.Page, map.Cursor));
+        Assert.Equal((0, saved), (map.Page, map.Cursor));
         run.Key(Key.Up);
-        Assert.Equal(0, map.Cursor);
+        Assert.Equal(saved - 5, map.Cursor);
         run.Key(Key.Escape);
         Assert.True(SceneRun.Shown("Canvas/MainMenuPanel") && !map.Shown);
         Assert.False(SceneRun.Shown("Canvas/SettingsPanel"));
@@ -80,7 +83,7 @@ public class ChapterMapTests
         run.Key(Key.C);
         run.Key(Key.Enter);
         Assert.False(map.Shown || SceneRun.Shown("Canvas/MainMenuPanel"));
-        Assert.Equal((5, false), (LevelManager.Instance!.currlevel, LevelManager.Instance.replay));
+        Assert.Equal((saved, false), (LevelManager.Instance!.currlevel, LevelManager.Instance.replay));
     }
 
     [Fact]

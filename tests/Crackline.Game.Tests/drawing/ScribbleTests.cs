@@ -15,7 +15,7 @@ public class ScribbleTests
     [MemberData(nameof(Strokes))]
     public void A_scribbled_body_keeps_few_pieces_and_a_bounded_physics_step(string kind)
     {
-        using var play = new LevelPlay(7);
+        using var play = new LevelPlay(LevelPlay.IndexOf("going-up"));
         var script = LevelScript.Stroke(Path(kind, new Random(11)), kind == "jitter" ? 30f : 50f);
         int worstContacts = 0, worstImpacts = 0, pieces = 0, framesAfter = 0;
         float frame = (float)play.Host.Options.FrameSeconds;

@@ -81,6 +81,26 @@ public class StrokeInputTests
         Assert.Contains(points, p => MathF.Abs(p.X) < 0.25f);
     }
 
+    // The wall of Wall() made a ring: an area the line may be drawn through.
+    private static LevelFile Ring()
+    {
+        var level = Wall();
+        level.Targets = new() { level.Obstacles![1] };
+        level.Obstacles.RemoveAt(1);
+        return level;
+    }
+
+    [Theory]
+    [InlineData(LevelScript.SolutionSpeed)]
+    [InlineData(12f)]
+    public void A_stroke_goes_on_through_a_ring_however_fast_it_is_drawn(float speed)
+    {
+        using var play = new LevelPlay(Ring());
+        var (blockShown, visible, _) = DrawAcross(play, speed);
+        Assert.False(blockShown);
+        Assert.Contains(visible, p => p.X > 1f);
+    }
+
     [Fact]
     public void A_stroke_released_over_the_coin_counter_is_finished_rather_than_left_as_a_ghost()
     {

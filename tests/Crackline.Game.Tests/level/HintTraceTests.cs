@@ -1,7 +1,9 @@
 using System.Numerics;
 using Crackline.Game.Data;
 using Crackline.Game.Level;
+using Crackline.Game.Play;
 using Crackline.Game.Scenes;
+using Crackline.Game.Tests.Play;
 using Crackline.Game.Tests.Scenes;
 
 namespace Crackline.Game.Tests.Level;
@@ -16,6 +18,8 @@ public class HintTraceTests
         var run = new SceneRun(startScene: CracklineScenes.Game, store: () => PrefsManager.level = levelIndex, content: content);
         try
         {
+            // From the tenth level on, the rate-us panel opens over the board once and would take the click.
+            PlaySession.DismissPopups();
             run.Click("Canvas/GameplayPanel/HintButton");
             var trace = LevelManager.Instance!.currlevelHandler!.tutorial!.GetComponent<TutorialPath>()!;
             Assert.True(trace.GameObject.ActiveSelf);
@@ -34,12 +38,13 @@ public class HintTraceTests
         finally { run.Dispose(); }
     }
 
-    // Level 7 starts its lift with a tap after the stroke; no shipped level taps before it, so level 9's tap is moved there in a fresh copy.
+    // Ride the lift starts its lift with a tap after the stroke; no shipped level taps before it, so Tap the wheel's tap is moved there in a fresh copy.
     [Theory]
-    [InlineData(8, false)]
-    [InlineData(6, true)]
-    public void A_hint_taps_where_the_solution_taps_in_its_order_with_a_tap_cue(int levelIndex, bool afterStroke)
+    [InlineData("tap-the-wheel", false)]
+    [InlineData("ride-the-lift", true)]
+    public void A_hint_taps_where_the_solution_taps_in_its_order_with_a_tap_cue(string level, bool afterStroke)
     {
+        int levelIndex = LevelPlay.IndexOf(level);
         var levels = LevelLoader.LoadAll(Path.Combine(SceneRun.AssetsDirectory, "levels")).Select(l => l.level).ToArray();
         var tap = levels[levelIndex].SolutionTaps!.Single();
         tap.AfterStroke = afterStroke;

@@ -8,13 +8,13 @@ namespace Crackline.Game.Tests.Level;
 
 public class TapCueTests
 {
-    // Level 9's wheel waits for a tap; level 7's lift too.
+    // Tap the wheel's wheel waits for a tap; Ride the lift's lift too.
     [Theory]
-    [InlineData(8, "Wheel")]
-    [InlineData(6, "Lift0")]
-    public void A_part_waiting_for_a_tap_pulses_until_it_is_tapped(int levelIndex, string part)
+    [InlineData("tap-the-wheel", "Wheel")]
+    [InlineData("ride-the-lift", "Lift0")]
+    public void A_part_waiting_for_a_tap_pulses_until_it_is_tapped(string level, string part)
     {
-        using var play = new LevelPlay(levelIndex);
+        using var play = new LevelPlay(LevelPlay.IndexOf(level));
         play.Host.RunFrames(30);
         var cue = play.Handler.Transform.Find(part + "/TapCue")!.GameObject.GetComponent<TapCue>()!;
         Assert.True(cue.Showing);

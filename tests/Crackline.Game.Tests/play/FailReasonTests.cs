@@ -54,15 +54,16 @@ public class FailReasonTests
     [InlineData(null, PlayOutcome.Failed)]
     public void A_further_solution_makes_its_taps_at_their_times(float? tapAt, PlayOutcome outcome)
     {
-        // Level 9: the wheel must be tapped once the line lies over the post; tapped before the stroke, it drops alone.
-        var level = LevelPlay.Levels[8];
+        // Tap the wheel: the wheel must be tapped once the line lies over the post; tapped before the stroke, it drops alone.
+        int index = LevelPlay.IndexOf("tap-the-wheel");
+        var level = LevelPlay.Levels[index];
         var wheel = level.Wheel!;
         var further = new PlaySpec
         {
             Stroke = level.Solution,
             Taps = tapAt is { } at ? new() { new TimedTap { X = wheel.X, Y = wheel.Y, At = at } } : new(),
         };
-        using var play = new LevelPlay(8);
+        using var play = new LevelPlay(index);
         Assert.Equal(outcome, play.Play(LevelScript.Of(further)));
         Assert.Equal(tapAt is not null, play.Handler.wheelController!.rb!.BodyType == RigidbodyType2D.Dynamic);
     }

@@ -32,6 +32,13 @@ internal sealed class LevelPlay : IDisposable
 
     public static IReadOnlyList<LevelFile> Levels => SceneRun.Content.Levels;
 
+    /// <summary>Where the shipped level with this id is played, so a test keeps its level when levels are added before it.</summary>
+    public static int IndexOf(string id)
+    {
+        int index = Levels.ToList().FindIndex(l => l.Id == id);
+        return index >= 0 ? index : throw new ArgumentException($"no shipped level has the id {id}", nameof(id));
+    }
+
     public static IEnumerable<object[]> LevelIndexes => Levels.Select((_, i) => new object[] { i });
 
     public LevelFile File { get; }

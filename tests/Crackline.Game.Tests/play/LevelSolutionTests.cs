@@ -79,7 +79,8 @@ public class LevelSolutionTests
     [Fact]
     public void A_good_egg_broken_before_the_win_is_confirmed_turns_it_into_a_failure()
     {
-        using var play = new LevelPlay(11);
+        int index = LevelPlay.IndexOf("through-the-ring");
+        using var play = new LevelPlay(index);
         var script = LevelScript.Solution(play.File);
         Assert.True(play.DriveUntil(script, () => play.Manager.levelFinished));
         Assert.False(play.Manager.levelfailed);
@@ -88,7 +89,7 @@ public class LevelSolutionTests
         play.Drawing.makeAPoint(good + new System.Numerics.Vector3(0, 0.4f, 0));
         Assert.Equal(PlayOutcome.Failed, play.Play(LevelScript.Nothing()));
         Assert.False(play.Manager.win);
-        Assert.Equal(11, PrefsManager.level);
+        Assert.Equal(index, PrefsManager.level);
     }
 
     [Fact]

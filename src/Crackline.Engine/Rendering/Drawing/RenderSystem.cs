@@ -37,11 +37,14 @@ public sealed class RenderSystem : IEngineSystem
         list.ClearColor = camera?.BackgroundColor ?? Color.Black;
         list.BoardSize = new(Screen.Width, Screen.Height);
 
-        var view = new WorldToBoard(camera);
-        for (int i = 0; i < WorldRenderers.Count; i++) WorldRenderers.At(i).Draw(list, view);
-
-        list.CurrentLayer = DrawLayer.Ui;
-        CanvasDrawing.DrawAll(list);
+        // under a full-screen ad the board is not seen: its frames cost no more than the ad's own drawing
+        if (!ScreenOverlay.BoardHidden)
+        {
+            var view = new WorldToBoard(camera);
+            for (int i = 0; i < WorldRenderers.Count; i++) WorldRenderers.At(i).Draw(list, view);
+            list.CurrentLayer = DrawLayer.Ui;
+            CanvasDrawing.DrawAll(list);
+        }
         list.CurrentLayer = DrawLayer.Overlay;
         ScreenOverlay.DrawAll(list);
         Backend?.Render(list);

@@ -7,6 +7,9 @@ public interface IScreenOverlay
 {
     /// <summary>Adds the overlay's commands (board pixels, top-left origin) to the frame's list.</summary>
     void Draw(DrawList list);
+
+    /// <summary>True while the overlay paints the whole board opaque, so nothing under it is drawn.</summary>
+    bool HidesBoard => false;
 }
 
 /// <summary>The overlays of the app run, drawn after the canvases in registration order.</summary>
@@ -23,6 +26,16 @@ public static class ScreenOverlay
     }
 
     public static void Unregister(IScreenOverlay overlay) => Registered.Value.Remove(overlay);
+
+    /// <summary>True while an overlay hides the whole board.</summary>
+    internal static bool BoardHidden
+    {
+        get
+        {
+            foreach (var overlay in Registered.Value) if (overlay.HidesBoard) return true;
+            return false;
+        }
+    }
 
     internal static void DrawAll(DrawList list)
     {

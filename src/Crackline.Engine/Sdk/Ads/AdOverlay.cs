@@ -12,6 +12,9 @@ internal sealed class AdOverlay : IScreenOverlay
     private static readonly Color AdmobColour = Color.FromHex("#2E7D32");
     private static readonly Color MaxColour = Color.FromHex("#1565C0");
 
+    // the full-screen ad's backdrop is opaque and fills the board
+    public bool HidesBoard => FullScreenAdView.Current is { IsOpen: true };
+
     public void Draw(DrawList list)
     {
         foreach (var view in AdViewBoard.Views)

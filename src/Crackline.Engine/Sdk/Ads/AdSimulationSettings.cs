@@ -40,6 +40,7 @@ public sealed class AdSimulationSettings
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         ReadCommentHandling = JsonCommentHandling.Skip,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        TypeInfoResolver = Storage.EngineJson.Resolver,
     };
 
     /// <summary>Reads a settings file; a missing file gives the defaults, a bad one is reported naming the file.</summary>
@@ -66,7 +67,7 @@ public enum ConsentOutcome { NotRequired, Obtained, UpdateError, FormError, AdsN
 /// <summary>The simulated consent service's settings (<c>assets/services/consent.json</c>).</summary>
 public sealed class ConsentSimulationSettings
 {
-    [JsonConverter(typeof(JsonStringEnumConverter))]
+    [JsonConverter(typeof(JsonStringEnumConverter<ConsentOutcome>))]
     public ConsentOutcome Outcome { get; set; } = ConsentOutcome.NotRequired;
     public double AnswerSeconds { get; set; } = 0.2;
 }

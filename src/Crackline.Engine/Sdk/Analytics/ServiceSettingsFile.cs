@@ -15,6 +15,7 @@ internal static class ServiceSettingsFile
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
+        TypeInfoResolver = Storage.EngineJson.Resolver,
         Converters = { new System.Text.Json.Serialization.JsonStringEnumConverter() },
     };
 

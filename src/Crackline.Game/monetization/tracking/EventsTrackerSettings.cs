@@ -16,6 +16,7 @@ public sealed class EventsTrackerSettings
     {
         PropertyNameCaseInsensitive = true,
         Converters = { new JsonStringEnumConverter() },
+        TypeInfoResolver = Crackline.Game.Data.GameJson.Resolver,
     };
 
     public EventsTracker.SDKType SdkType { get; set; }

@@ -37,8 +37,17 @@ public sealed record DeepCheck(IReadOnlyList<LevelReport> Reports, IReadOnlyList
         // without chapters there is no finale to hold to the strictest rule
         var fixedLength = Enumerable.Range(0, count).Select(i => new ChapterPlace(i % settings.ChapterLength, false)).ToArray();
         if (!File.Exists(Path.Combine(assetsDirectory, ChapterLoader.FileName))) return fixedLength;
-        var levels = LevelLoader.LoadAll(Path.Combine(assetsDirectory, "levels")).Select(l => l.level).ToArray();
-        var places = ChapterPlace.Of(ChapterLoader.Load(assetsDirectory, levels).Select(c => c.Levels!.Count)).ToArray();
+        ChapterPlace[] places;
+        // a level in the making is often in no chapter yet; it is still measured, as if in chapters of fixed length
+        try
+        {
+            var levels = LevelLoader.LoadAll(Path.Combine(assetsDirectory, "levels")).Select(l => l.level).ToArray();
+            places = ChapterPlace.Of(ChapterLoader.Load(assetsDirectory, levels).Select(c => c.Levels!.Count)).ToArray();
+        }
+        catch (LevelFileException)
+        {
+            return fixedLength;
+        }
         return places.Length == count ? places : fixedLength;
     }
 

@@ -75,8 +75,10 @@ public sealed class DeepLevelCheck(LevelCheckSettings settings, LevelTrials tria
             .Select(s => trials.Play(without, LevelScript.Stroke(s.Points)))
             .Where(r => r.Reason != FailReason.NoLine)
             .Select(r => r.Won));
+        // the level's own wrong tries count too: a part that is all that stops one of them is no decoration
+        part.MustFailWins = Share.From((without.MustFail ?? new()).Select(m => Wins(without, m)));
         part.Verdict = part.SolutionsWin.Count == 0 ? PartVerdict.Helps
-            : part.NaiveWins.Value >= naiveShare + settings.HinderMargin ? PartVerdict.Hinders
+            : part.NaiveWins.Value >= naiveShare + settings.HinderMargin || part.MustFailWins.Count > 0 ? PartVerdict.Hinders
             : PartVerdict.Decorative;
         return part;
     }

@@ -54,6 +54,8 @@ public sealed class PartReport
     public Share SolutionsWin { get; set; } = new();
     /// <summary>Naive strokes of every family that win without the part, of those drawn.</summary>
     public Share NaiveWins { get; set; } = new();
+    /// <summary>The level's mustFail strokes that win without the part.</summary>
+    public Share MustFailWins { get; set; } = new();
     public PartVerdict Verdict { get; set; }
     /// <summary>Set when the level without the part could not be built.</summary>
     public string? Error { get; set; }

@@ -40,7 +40,8 @@ public static class ReportTable
         if (!r.HasGoodEggs) Note("good egg risk", "no good eggs");
         foreach (var p in r.Parts)
         {
-            string what = p.Error ?? $"without it: solutions {Count(p.SolutionsWin)}, naive {Measure(p.NaiveWins)}";
+            string what = p.Error ?? $"without it: solutions {Count(p.SolutionsWin)}, naive {Measure(p.NaiveWins)}"
+                + (p.MustFailWins.Count > 0 ? $", mustFail {Count(p.MustFailWins)} win" : "");
             Row("part " + p.Part, p.Error is null ? p.Verdict.ToString().ToLowerInvariant() : "broken", "need not decorative", p.Error is null && p.Verdict != PartVerdict.Decorative, what);
         }
         if (r.Parts.Count == 0) Note("parts", "none acting");

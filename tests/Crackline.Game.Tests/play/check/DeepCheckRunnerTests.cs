@@ -43,4 +43,26 @@ public class DeepCheckRunnerTests
         // the last of each chapter, and only it, is a finale
         Assert.Equal(chapters.Select(c => c.Levels!.Count - 1), places.Select((p, i) => (p, i)).Where(x => x.p.IsFinale).Select(x => x.p.Index));
     }
+
+    [Fact]
+    public void A_level_in_no_chapter_yet_is_placed_as_in_chapters_of_fixed_length_instead_of_stopping_the_check()
+    {
+        string assets = Path.Combine(Path.GetTempPath(), "crackline-places-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(assets, "levels"));
+            File.WriteAllText(Path.Combine(assets, "levels", "101-a.json"), Chapters.ChapterFixtures.FlatDropLevel);
+            File.WriteAllText(Path.Combine(assets, "levels", "102-b.json"), Chapters.ChapterFixtures.FlatDropLevel);
+            File.WriteAllText(Path.Combine(assets, "chapters.json"), """{"chapters":[{"name":"One","accent":"#3A86FF","levels":["101-a"]}]}""");
+            var settings = new LevelCheckSettings { ChapterLength = 1 };
+
+            var places = DeepCheck.PlacesInChapters(assets, 2, settings);
+
+            Assert.Equal([new ChapterPlace(0, false), new ChapterPlace(0, false)], places);
+        }
+        finally
+        {
+            Directory.Delete(assets, true);
+        }
+    }
 }

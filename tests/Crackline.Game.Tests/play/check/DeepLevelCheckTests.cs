@@ -15,6 +15,8 @@ public sealed class DeepLevelCheckTests : IDisposable
         { "decorative", $$"""{{{Egg}},"obstacles":[{{Floor}}],"platforms":[{"x":-2.3,"y":-4.5,"width":0.6,"height":0.2,"speed":30}],"solution":[[-0.5,-1.5],[0.5,-1.5]]}""", PartVerdict.Decorative },
         // A roof over the egg: strokes above it are held, the stroke drawn beneath it wins.
         { "hinders", $$"""{{{Egg}},"obstacles":[{{Floor}}],"platforms":[{"x":0,"y":-1.6,"width":3.0,"height":0.3,"speed":0}],"solution":[[-0.5,-2.2],[0.5,-2.2]]}""", PartVerdict.Hinders },
+        // A hatched strip beside the egg, which stops only the level's own wrong try: drawing straight at the egg.
+        { "stops-a-wrong-try", $$"""{{{Egg}},"obstacles":[{{Floor}}],"noDrawZones":[{"x":-0.75,"y":-2.95,"width":0.3,"height":0.6}],"solution":[[-0.5,-1.5],[0.5,-1.5]],"mustFail":[{"stroke":[[-2,-2.95],[0,-2.95]]}]}""", PartVerdict.Hinders },
         // A ring across the board that the stroke must be drawn through.
         { "helps", $$"""{{{Egg}},"obstacles":[{{Floor}}],"targets":[{"x":0,"y":-1,"width":5.4,"height":0.3}],"solution":[[0,0],[0,-2.3]]}""", PartVerdict.Helps },
     };
