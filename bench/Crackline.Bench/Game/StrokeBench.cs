@@ -36,7 +36,7 @@ internal static class StrokeBench
         Release(content, Loops(2000, 1.3f), "2000-point stroke");
         var big = Release(content, Scribble(8000), "8000-point self-crossing scribble");
         Console.WriteLine(string.Format(Inv, "  release of the 8000-point scribble / release of the 500-point stroke: {0:0.00}  (target 3 or less)", big / small));
-        Console.WriteLine("stroke: whole headless plays of level 8, wall time (median of 3): the stored solution against scribbles that used to stall");
+        Console.WriteLine("stroke: whole headless plays of \"Going up\" (202-going-up), wall time (median of 3): the stored solution against scribbles that used to stall");
         Plays(content);
         Console.WriteLine("stroke: frames while a 2000-point stroke falls among level 2's bodies, breaks its eggs and comes to rest (180 frames, after one unmeasured run)");
         FallingFrames(content, 2000, report: false);
@@ -173,13 +173,16 @@ internal static class StrokeBench
 
     private static void Plays(GameContent content)
     {
+        // the level the stalls were recorded on, wherever the chapters now place it
+        int going = content.Levels.ToList().FindIndex(l => l.Name == "Going up");
+        if (going < 0) throw new InvalidOperationException("no level \"Going up\"");
         // wall time and frames of the median play, so a longer play can be told from slower frames
         (double Ms, int Frames) Play(Func<LevelScript> script)
         {
             var plays = new List<(double, int)>();
             for (int round = 0; round < 3; round++)
             {
-                using var host = Level(content, 7);
+                using var host = Level(content, going);
                 int before = host.FramesRun;
                 var watch = Stopwatch.StartNew();
                 PlaySession.Run(host, script());
@@ -187,7 +190,7 @@ internal static class StrokeBench
             }
             return plays.OrderBy(p => p.Item1).ElementAt(plays.Count / 2);
         }
-        var solution = Play(() => LevelScript.Solution(content.Levels[7]));
+        var solution = Play(() => LevelScript.Solution(content.Levels[going]));
         double solutionFrame = solution.Ms / solution.Frames;
         foreach (var (name, speed, seed) in new[] { ("a 10-second scribble across the board (40-120 px a frame)", 50f, 11), ("another, through the walls", 50f, 5) })
         {
