@@ -28,18 +28,23 @@ a 500-point release timed five times that of the same code optimized).
   quads that step makes, and steps; once with the body in the world, once with it disabled
   (\`Body.Enabled\` false, the library's own way to keep a body out, which still pays for the
   library's linear fixture removal and mass reset).
-- Release: the finish (\`makeLinePhysics\`, the layer change and its sync) and the first physics step
-  after it, then the second and third steps. Bare: the same finished pieces, with the game pieces'
+- Release: the stroke drawn point by point through \`DrawVisibleLine\` as the game draws it (so the
+  finish meets a line whose settled segments were joined into pieces while drawn), then the finish
+  (\`makeLinePhysics\`, the layer change and its sync) and the first physics step after it, then the
+  second and third steps. Bare: the same finished pieces, with the game pieces'
   filters and the game body's mass, centre and inertia (made at density 0 on a disabled body, as the
   game makes them, so the library neither recomputes the mass nor queues a piece for pairing again
   at every piece), on a dynamic body in a bare copy of the world taken before the
   finish, stepped the same way, on the library's own broad phase (the game's skips pairs of one
   body). Strokes: 500 and 2,000 points on circles, and an 8,000-point scribble of straight runs to
-  and fro that crosses itself. Median of 5 after one warm-up round.
-- Plays: level 8 played headless through \`PlaySession\` (scripted pointer, fixed clock) from its
-  start until its result is settled, the stored solution against two seeded scribbles of 150 jumps
-  across the board at 50 px a frame (about 640 frames of drawing, some 1,900 points, then the fall,
-  the result and its panel). Median wall time of 3.
+  and fro that crosses itself (a point the board refuses is skipped and its gap filled, so it draws
+  a few more). Median of 5 after one warm-up round.
+- Plays: "Going up" (\`202-going-up.json\`, the level the stalls were recorded on) played
+  headless through \`PlaySession\` (scripted pointer, fixed clock) from its start until its result
+  is settled, the stored solution against two seeded scribbles of 150 jumps across the board at
+  50 px a frame (about 640 frames of drawing, some 1,900 points, then the fall, the result and its
+  panel). Median wall time of 3, with the frames that play ran and its wall time
+  per frame beside the solution's (a scribble draws for far more frames than the solution's whole play).
 - Frames: 180 headless frames at 60 per second of level 2 while a finished 2000-point zigzag stroke
   falls, breaks both eggs and comes to rest; bare: a copy of the physics world stepped as often.
 

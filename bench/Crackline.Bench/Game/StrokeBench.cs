@@ -36,7 +36,7 @@ internal static class StrokeBench
         Release(content, Loops(2000, 1.3f), "2000-point stroke");
         var big = Release(content, Scribble(8000), "8000-point self-crossing scribble");
         Console.WriteLine(string.Format(Inv, "  release of the 8000-point scribble / release of the 500-point stroke: {0:0.00}  (target 3 or less)", big / small));
-        Console.WriteLine("stroke: whole headless plays of level 8, wall time (median of 3): the stored solution against scribbles that used to stall");
+        Console.WriteLine("stroke: whole headless plays of \"Going up\" (202-going-up), wall time (median of 3): the stored solution against scribbles that used to stall");
         Plays(content);
         Console.WriteLine("stroke: frames while a 2000-point stroke falls among level 2's bodies, breaks its eggs and comes to rest (180 frames, after one unmeasured run)");
         FallingFrames(content, 2000, report: false);
@@ -57,7 +57,21 @@ internal static class StrokeBench
         return points;
     }
 
-    // Jagged and self-crossing: long strokes to and fro across the upper board, one spacing a point.
+    // A stroke begun at the given point, as a touch there begins one; returns the pointer to move.
+    private static Transform StartStroke(DrawingManager drawing, Vector2 at)
+    {
+        var pointer = drawing.mousePointer!.Transform;
+        pointer.Position = new Vector3(at, 0);
+        drawing.prepareDraw();
+        drawing.isBeginDrawOnTouch = true;
+        // prepareDraw put the stroke under the (unmoved) mouse; start it at the path's first point instead.
+        pointer.Position = new Vector3(at, 0);
+        drawing.newVerticies[0] = drawing.newVerticies_[0] = at;
+        drawing.pathLineRenderer!.SetPosition(0, new Vector3(at, 0));
+        return pointer;
+    }
+
+    // Jagged and self-crossing: long strokes to and fro across the upper board, a little over one spacing a point.
     private static List<Vector2> Scribble(int count)
     {
         var random = new Random(5);
@@ -66,7 +80,7 @@ internal static class StrokeBench
         while (points.Count < count)
         {
             if (Vector2.Distance(points[^1], target) < 0.12f) target = new Vector2((float)(random.NextDouble() * 4.6 - 2.3), (float)(random.NextDouble() * 3.4 + 0.6));
-            points.Add(points[^1] + Vector2.Normalize(target - points[^1]) * 0.1f);
+            points.Add(points[^1] + Vector2.Normalize(target - points[^1]) * 0.11f);
         }
         return points;
     }
@@ -102,14 +116,7 @@ internal static class StrokeBench
         using var host = Level(content, 0);
         var drawing = Drawing;
         var path = Loops(sizes.Max() + 1, 1.3f);
-        var pointer = drawing.mousePointer!.Transform;
-        pointer.Position = new Vector3(path[0], 0);
-        drawing.prepareDraw();
-        drawing.isBeginDrawOnTouch = true;
-        // prepareDraw put the stroke under the (unmoved) mouse; start it at the path's first point instead.
-        pointer.Position = new Vector3(path[0], 0);
-        drawing.newVerticies[0] = drawing.newVerticies_[0] = path[0];
-        drawing.pathLineRenderer!.SetPosition(0, new Vector3(path[0], 0));
+        var pointer = StartStroke(drawing, path[0]);
         var world = PhysicsWorld.Current!;
         var (steps, bytes) = (new Dictionary<int, List<double>>(), new Dictionary<int, List<double>>());
         var (bare, bareOut) = (new Dictionary<int, double>(), new Dictionary<int, double>());
@@ -166,23 +173,31 @@ internal static class StrokeBench
 
     private static void Plays(GameContent content)
     {
-        double Play(Func<LevelScript> script)
+        // the level the stalls were recorded on, wherever the chapters now place it
+        int going = content.Levels.ToList().FindIndex(l => l.Name == "Going up");
+        if (going < 0) throw new InvalidOperationException("no level \"Going up\"");
+        // wall time and frames of the median play, so a longer play can be told from slower frames
+        (double Ms, int Frames) Play(Func<LevelScript> script)
         {
-            var times = new List<double>();
+            var plays = new List<(double, int)>();
             for (int round = 0; round < 3; round++)
             {
-                using var host = Level(content, 7);
+                using var host = Level(content, going);
+                int before = host.FramesRun;
                 var watch = Stopwatch.StartNew();
                 PlaySession.Run(host, script());
-                times.Add(watch.Elapsed.TotalMilliseconds);
+                plays.Add((watch.Elapsed.TotalMilliseconds, host.FramesRun - before));
             }
-            return Median(times);
+            return plays.OrderBy(p => p.Item1).ElementAt(plays.Count / 2);
         }
-        double solution = Play(() => LevelScript.Solution(content.Levels[7]));
+        var solution = Play(() => LevelScript.Solution(content.Levels[going]));
+        double solutionFrame = solution.Ms / solution.Frames;
         foreach (var (name, speed, seed) in new[] { ("a 10-second scribble across the board (40-120 px a frame)", 50f, 11), ("another, through the walls", 50f, 5) })
         {
-            double scribble = Play(() => LevelScript.Stroke(Jumps(new Random(seed), 150), speed));
-            Console.WriteLine(string.Format(Inv, "  {0}: {1:0} ms; the solution {2:0} ms; ratio {3:0.00}  (target 4 or less)", name, scribble, solution, scribble / solution));
+            var scribble = Play(() => LevelScript.Stroke(Jumps(new Random(seed), 150), speed));
+            double frame = scribble.Ms / scribble.Frames;
+            Console.WriteLine(string.Format(Inv, "  {0}: {1:0} ms, {2} frames; the solution {3:0} ms, {4} frames; ratio {5:0.00}  (target 4 or less); per frame {6:0.000} ms against {7:0.000} ms, ratio {8:0.00}",
+                name, scribble.Ms, scribble.Frames, solution.Ms, solution.Frames, scribble.Ms / solution.Ms, frame, solutionFrame, frame / solutionFrame));
         }
     }
 
@@ -209,17 +224,23 @@ internal static class StrokeBench
     private static double Release(GameContent content, List<Vector2> path, string name)
     {
         var (release, later, bareRelease, bareLater) = (new List<double>(), new List<double>(), new List<double>(), new List<double>());
-        int pieces = 0;
+        int pieces = 0, drawn = 0;
         for (int round = 0; round < 6; round++)
         {
             using var host = Level(content, 0);
             var drawing = Drawing;
-            drawing.mousePointer!.Transform.Position = new Vector3(path[0], 0);
-            drawing.prepareDraw();
-            drawing.newVerticies.Clear();
-            drawing.newVerticies.AddRange(path);
-            drawing.mousePointer.Transform.Position = new Vector3(path[^1] + new Vector2(0.1f, 0), 0);
             var world = PhysicsWorld.Current!;
+            // drawn point by point, as the game draws it: the finish meets the line the drawing left
+            var pointer = StartStroke(drawing, path[0]);
+            for (int i = 1; i < path.Count; i++)
+            {
+                pointer.Position = new Vector3(path[i], 0);
+                drawing.DrawVisibleLine();
+                world.Sync();
+            }
+            // a point the board refuses is skipped and the gap after it filled, so a scribble may take a few more
+            drawn = drawing.newVerticies.Count;
+            pointer.Position = new Vector3(path[^1] + new Vector2(0.1f, 0), 0);
             var before = PhysicsBench.CloneWorld(world.World);
             world.Sync();
             Settle();
@@ -254,8 +275,8 @@ internal static class StrokeBench
         }
         double r = Median(release.Skip(1).ToList()), l = Median(later.Skip(1).ToList());
         double br = Median(bareRelease.Skip(1).ToList()), bl = Median(bareLater.Skip(1).ToList());
-        Console.WriteLine(string.Format(Inv, "  {0} ({1} pieces): release {2:0.00} ms, steps 2-3 {3:0.00} ms each; bare Aether, the same pieces made and stepped: {4:0.00} ms, {5:0.00} ms; ratios {6:0.00}, {7:0.00}",
-            name, pieces, r, l, br, bl, r / br, l / bl));
+        Console.WriteLine(string.Format(Inv, "  {0} ({8} points drawn, {1} pieces): release {2:0.00} ms, steps 2-3 {3:0.00} ms each; bare Aether, the same pieces made and stepped: {4:0.00} ms, {5:0.00} ms; ratios {6:0.00}, {7:0.00}",
+            name, pieces, r, l, br, bl, r / br, l / bl, drawn));
         return r;
     }
 

@@ -28,6 +28,7 @@ internal sealed class PhysicsWorld : IEngineSystem
     private readonly ColliderClicks _clicks;
     private readonly List<nkast.Aether.Physics2D.Dynamics.Contacts.Contact> _skippedContinuous = new();
     private readonly HashSet<Body> _sweptThisStep = new();
+    private readonly Dictionary<Body, float> _travelThisStep = new();
     private float _stepSeconds;
     private bool _hostsDirty;
 
@@ -65,6 +66,7 @@ internal sealed class PhysicsWorld : IEngineSystem
         foreach (var contact in _skippedContinuous) contact.Enabled = true;
         _skippedContinuous.Clear();
         _sweptThisStep.Clear();
+        _travelThisStep.Clear();
         AfterStep();
         _contacts.Collect(World);
         foreach (var fragment in _fragments) fragment.Step(deltaSeconds);
@@ -233,7 +235,7 @@ internal sealed class PhysicsWorld : IEngineSystem
         // its pieces still apart from the walls skip the pass too, which otherwise repeats for every piece
         if (_sweptThisStep.Add(self) && Travel(self) < SafeTravel)
             for (var edge = self.ContactList; edge is not null; edge = edge.Next)
-                if (edge.Contact.Enabled && edge.Other.BodyType == BodyType.Static) Skip(edge.Contact);
+                if (edge.Contact.Enabled && SkipsAgainst(self, edge.Other)) Skip(edge.Contact);
     }
 
     // World units a body may move in one step without the continuous pass: under half a drawn line's width.
@@ -245,19 +247,27 @@ internal sealed class PhysicsWorld : IEngineSystem
         _skippedContinuous.Add(contact);
     }
 
-    // How far any point of the body goes in this step at its present speed and spin.
+    // How far any point of the body goes in this step at its present speed and spin (once a step: a scribble has many pieces).
     private float Travel(Body body)
     {
+        if (_travelThisStep.TryGetValue(body, out float known)) return known;
         float reach = 0;
         var centre = body.LocalCenter;
         foreach (var fixture in body.FixtureList)
+        {
             if (fixture.Shape is nkast.Aether.Physics2D.Collision.Shapes.PolygonShape polygon)
                 foreach (var v in polygon.Vertices) reach = MathF.Max(reach, (v - centre).Length());
-        return (body.LinearVelocity.Length() + MathF.Abs(body.AngularVelocity) * reach) * _stepSeconds;
+            else if (fixture.Shape is nkast.Aether.Physics2D.Collision.Shapes.CircleShape circle)
+                reach = MathF.Max(reach, (circle.Position - centre).Length() + circle.Radius);
+        }
+        return _travelThisStep[body] = (body.LinearVelocity.Length() + MathF.Abs(body.AngularVelocity) * reach) * _stepSeconds;
     }
 
-    private static bool SkipsAgainst(Body self, Body other) =>
-        other.BodyType == BodyType.Static && self.Tag is Rigidbody2D { ContinuousWhileTouching: false };
+    // Against a wall; or against a moving part it rides with (a scribble wedged on a lift), where the two together move
+    // less than a sliver this step: a fast part (a trapdoor swinging open) keeps the continuous pass.
+    private bool SkipsAgainst(Body self, Body other) =>
+        self.Tag is Rigidbody2D { ContinuousWhileTouching: false }
+        && (other.BodyType == BodyType.Static || (other.BodyType == BodyType.Kinematic && Travel(self) + Travel(other) < SafeTravel));
 
     private void BeforeStep(float dt)
     {

@@ -109,6 +109,8 @@ public partial class DrawingManager
         {
             pathPolygonCollider.SetPath(0, newVerticies2);
             pathPolygonCollider.IsTrigger = true;
+            // joined into pieces while drawn, so the release joins only the last segments
+            pathPolygonCollider.MergeAhead = PieceTolerance;
         }
     }
 
@@ -123,6 +125,12 @@ public partial class DrawingManager
         AudioManager.instance?.StartDrawSfx();
         newVerticies_.Add(new Vector2(p.X, p.Y));
         newVerticies.Add(new Vector2(p.X, p.Y));
+        GrowOutline();
+    }
+
+    /// <summary>The outline and collider grown to every point so far: only the pairs from the previous newest point on move.</summary>
+    private void GrowOutline()
+    {
         int builtFor = newVerticies2.Count == 2 * _outlineBuiltFor ? _outlineBuiltFor : 0;
         colliderAngle = StrokeOutline.ExtendDrawing(newVerticies, builtFor, widthStart, widthEnd, newVerticies2, colliderAngle);
         _outlineBuiltFor = newVerticies.Count;
@@ -135,7 +143,17 @@ public partial class DrawingManager
         }
     }
 
-    /// <summary>A point placed to fill a gap; the outline catches up at the next in-band point or the finish.</summary>
+    /// <summary>
+    /// After a frame's fill points: with one width along the line the outline catches up at the cost of the
+    /// points added, so a fast stroke is joined into pieces while drawn as a slow one is (a width ramp would
+    /// rebuild the whole outline: it waits for the next in-band point or the finish).
+    /// </summary>
+    private void FilledGap()
+    {
+        if (widthStart == widthEnd && newVerticies.Count > _outlineBuiltFor) GrowOutline();
+    }
+
+    /// <summary>A point placed to fill a gap; the outline catches up once the frame's gap is filled.</summary>
     private void AddFillPoint(Vector3 x)
     {
         AddDot(x);

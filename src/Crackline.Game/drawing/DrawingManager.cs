@@ -284,6 +284,7 @@ public partial class DrawingManager : Behaviour
                 AudioManager.instance?.StartDrawSfx();
                 AddFillPoint(l + dir * s);
             }
+            FilledGap();
         }
 
         if (Vector3.DistanceSquared(previouspos, p) >= 9.99999944e-11f) previouspos = p;

@@ -24,6 +24,10 @@ public sealed class PolygonCollider2D : Collider2D
     // written out from them only when read, so growing copies nothing of the whole line
     private List<Vector2>? _plus, _minus;
     private bool _pathStale;
+    private float _mergeAhead;
+    // path 0's settled segments joined ahead while it grows; at a new path, kept aside with the rungs it was fed
+    private BandMergeStream? _stream;
+    private (BandMergeStream Stream, List<Vector2> Plus, List<Vector2> Minus)? _streamAside;
 
     /// <summary>
     /// World units a merged piece of a thick-line outline may add outside the line, on average
@@ -39,6 +43,22 @@ public sealed class PolygonCollider2D : Collider2D
             if (_mergeTolerance == value) return;
             _mergeTolerance = value;
             InvalidateShape();
+        }
+    }
+
+    /// <summary>
+    /// The <see cref="MergeTolerance"/> a band grown with <see cref="SetGrownBand"/> will be finished with (0: none).
+    /// Its segments that growing no longer moves are joined while it grows, so setting that tolerance and the
+    /// finished path (the same rungs, longer or with a new end) joins only the segments from the last ones on.
+    /// </summary>
+    public float MergeAhead
+    {
+        get => _mergeAhead;
+        set
+        {
+            if (!float.IsFinite(value) || value < 0) throw new ArgumentException("merge tolerance must be finite and not negative", nameof(MergeAhead));
+            if (_mergeAhead != value) _stream = null;
+            _mergeAhead = value;
         }
     }
 
@@ -67,6 +87,8 @@ public sealed class PolygonCollider2D : Collider2D
     public void SetPath(int index, IReadOnlyList<Vector2> points)
     {
         StorePath(index, points);
+        _streamAside = _stream is not null && _plus is not null && _minus is not null ? (_stream, _plus, _minus) : null;
+        _stream = null;
         _band = null;
         _plus = _minus = null;
         InvalidateShape();
@@ -111,6 +133,32 @@ public sealed class PolygonCollider2D : Collider2D
         for (int i = firstChanged; i + 1 < rungs; i++)
             if (BandLayout.Quad(outline, i) is { } quad) band.Add((i, quad));
         ReplaceShapesFrom(keep, band.Count - keep, j => LocalShape.Polygon(band[keep + j].Quad));
+        JoinAhead(outline, firstChanged);
+    }
+
+    /// <summary>Segments of path 0 already joined for the finish (see <see cref="MergeAhead"/>).</summary>
+    internal int SegmentsJoinedAhead => _stream?.Segments ?? 0;
+
+    // Segments before the first one this growth changed stay as they are: joined now, they cost the finish nothing.
+    private void JoinAhead(IReadOnlyList<Vector2> outline, int firstChanged)
+    {
+        if (_mergeAhead <= 0) return;
+        if (_stream is { } stream && stream.Segments > firstChanged) _stream = null;
+        _stream ??= new BandMergeStream(_mergeAhead);
+        for (int i = _stream.Segments; i < firstChanged; i++) _stream.AddSegment(outline, i);
+    }
+
+    // The stream joined ahead, when the new path starts with the very rungs it was fed.
+    private BandMergeStream? StreamFor(Vector2[] path)
+    {
+        var aside = _streamAside;
+        _streamAside = null;
+        if (aside is not var (stream, plus, minus) || stream.Tolerance != _mergeTolerance) return null;
+        int rungs = path.Length / 2, fed = stream.Segments;
+        if (fed + 1 > rungs || fed + 1 > plus.Count || fed + 1 > minus.Count) return null;
+        for (int i = 0; i <= fed; i++)
+            if (path[rungs + i] != plus[i] || path[rungs - 1 - i] != minus[i]) return null;
+        return stream;
     }
 
     // path 0 as stored, written out from its growing pairs first when they are newer
@@ -168,6 +216,8 @@ public sealed class PolygonCollider2D : Collider2D
             var shifted = Offset == Vector2.Zero ? path : Array.ConvertAll(path, q => q + Offset);
             foreach (var piece in PolygonDecomposer.Decompose(shifted)) into.Add(LocalShape.Polygon(piece));
         }
+        // a stream kept aside serves only the path that replaced its own
+        _streamAside = null;
     }
 
     // A single band path: merged pieces, or one quad per segment remembered for growing it.
@@ -177,8 +227,13 @@ public sealed class PolygonCollider2D : Collider2D
         if (!BandLayout.IsBandFrom(path, 0, ref side)) return false;
         if (_mergeTolerance > 0)
         {
-            var pieces = new List<Vector2[]>();
-            BandMerge.TryDecompose(path, _mergeTolerance, pieces);
+            List<Vector2[]> pieces;
+            if (StreamFor(path) is { } stream)
+            {
+                for (int i = stream.Segments; i + 1 < path.Length / 2; i++) stream.AddSegment(path, i);
+                pieces = stream.Finish();
+            }
+            else BandMerge.TryDecompose(path, _mergeTolerance, pieces = new List<Vector2[]>());
             foreach (var piece in pieces) into.Add(LocalShape.Polygon(piece));
             return true;
         }
@@ -196,6 +251,8 @@ public sealed class PolygonCollider2D : Collider2D
     private protected override void CopyShapeState()
     {
         Materialize();
+        _stream = null;
+        _streamAside = null;
         _paths = _paths.ConvertAll(p => (Vector2[])p.Clone());
         _band = null;
         _plus = _minus = null;

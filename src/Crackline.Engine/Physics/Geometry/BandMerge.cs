@@ -5,18 +5,13 @@ namespace Crackline.Engine.Physics.Geometry;
 /// <summary>
 /// Cuts a band outline (see <see cref="BandLayout"/>) into far fewer convex pieces than it has
 /// segments: consecutive segment quads are joined into their hull while the hull keeps at most
-/// <see cref="ConvexPieces.MaxVertices"/> vertices and adds almost nothing outside the band. A
-/// straight or gently bent run becomes one piece; a run that folds back inside the band's own ink
-/// (a scribble) merges too, since the hull stays on ink. The band's cover is measured on a grid.
+/// <see cref="ConvexPieces.MaxVertices"/> vertices and adds almost nothing outside the band's ink
+/// laid so far. A straight or gently bent run becomes one piece; a run that folds back over the
+/// band's earlier ink (a scribble) merges too. Quads are taken one at a time, in order
+/// (<see cref="BandMergeStream"/>), so a band that grows at its end is joined while it grows.
 /// </summary>
 internal static class BandMerge
 {
-    // Grid cells per line width: fine enough to see a sliver of a tenth of the width.
-    private const float CellsPerWidth = 6f;
-    private const int MaxCells = 1 << 20;
-    // A piece spans at most this many widths, so its bounding box stays local for the broad phase.
-    private const float MaxExtentInWidths = 10f;
-
     /// <summary>
     /// Adds the merged pieces of <paramref name="outline"/> to <paramref name="into"/>; false when
     /// it is not a band. A merged piece may lie outside the band by at most
@@ -26,193 +21,202 @@ internal static class BandMerge
     {
         if (!BandLayout.IsBand(outline)) return false;
         int n = outline.Count / 2;
-        var quads = new List<Vector2[]>(n);
-        var headings = new List<Vector2>(n);
-        for (int i = 0; i + 1 < n; i++)
-        {
-            if (BandLayout.Quad(outline, i) is not { } quad) continue;
-            quads.Add(quad);
-            headings.Add(Heading(outline, n, i));
-        }
-        if (quads.Count == 0) return true;
-        float width = MeanRung(outline);
-        var cover = Cover.Of(quads, width);
-        var pieces = new List<Vector2[]>();
-        // a stroke that still has many pieces is joined again more coarsely, up to half the line's width out of it,
-        // while that still pays (a long stroke of straight runs is held at its count by the pieces' length)
-        int previous = int.MaxValue;
-        for (float scale = 1; ; scale *= 2)
-        {
-            pieces.Clear();
-            Join(quads, headings, cover, tolerance * scale, MaxExtentInWidths * width, pieces);
-            if (pieces.Count <= PieceBudget || tolerance * scale >= width * 0.5f || pieces.Count > previous * 0.9f) break;
-            previous = pieces.Count;
-        }
-        into.AddRange(pieces);
+        var stream = new BandMergeStream(tolerance);
+        for (int i = 0; i + 1 < n; i++) stream.AddSegment(outline, i);
+        into.AddRange(stream.Finish());
         return true;
     }
 
     /// <summary>Pieces above which a body is joined again with a coarser tolerance.</summary>
     public const int PieceBudget = 96;
+}
 
-    // Direction of segment i between the middles of its two rungs.
-    private static Vector2 Heading(IReadOnlyList<Vector2> outline, int n, int i)
-    {
-        var along = outline[n + i + 1] + outline[n - 2 - i] - outline[n + i] - outline[n - 1 - i];
-        return along.LengthSquared() > 1e-12f ? Vector2.Normalize(along) : Vector2.Zero;
-    }
+/// <summary>
+/// The band merge over quads that arrive in order. Each tolerance, from the given one doubled up to
+/// half the line's width, has its own joining pass; the finish picks the first that keeps the body
+/// within <see cref="BandMerge.PieceBudget"/> pieces or stops paying. Passes whose current pieces
+/// began at the same quad hold the same piece, so they share its hull and its ink count.
+/// </summary>
+internal sealed class BandMergeStream
+{
+    // Grid cells per line width: fine enough to see a sliver of a tenth of the width.
+    private const float CellsPerWidth = 6f;
+    // A piece spans at most this many widths, so its bounding box stays local for the broad phase.
+    private const float MaxExtentInWidths = 10f;
+    // the line's own tolerance doubled until half its width takes four passes; a finer one stops at the eighth
+    private const int MaxPasses = 8;
 
-    private static void Join(List<Vector2[]> quads, List<Vector2> headings, Cover cover, float tolerance, float maxExtent, List<Vector2[]> into)
-    {
-        float maxExtentSq = maxExtent * maxExtent;
-        var current = quads[0];
-        // a run of segments in one direction joins into its own hull exactly: no need to look at the ink
-        bool straight = true;
-        Span<Vector2> both = stackalloc Vector2[ConvexPieces.MaxVertices + 8];
-        for (int i = 1; i < quads.Count; i++)
-        {
-            var next = quads[i];
-            bool onward = straight && headings[i] != Vector2.Zero && Vector2.Dot(headings[i], headings[i - 1]) > 0.99999f;
-            Vector2[]? joined = null;
-            if (current.Length + next.Length <= both.Length)
-            {
-                current.CopyTo(both);
-                next.CopyTo(both[current.Length..]);
-                var hull = ConvexPieces.Hull(both[..(current.Length + next.Length)]);
-                if (hull.Length <= ConvexPieces.MaxVertices && Extent(hull) <= maxExtentSq
-                    && (onward || cover.WithinOutside(hull, tolerance * Perimeter(hull) * 0.5f)))
-                    joined = hull;
-            }
-            if (joined is not null)
-            {
-                current = joined;
-                straight = onward;
-                continue;
-            }
-            ConvexPieces.AddIfSolid(current, into);
-            current = next;
-            straight = true;
-        }
-        ConvexPieces.AddIfSolid(current, into);
-    }
+    // Quads inked ahead of their join: a piece may lie on ink laid a little after it, as where a scribble turns back.
+    public const int InkAhead = 64;
 
-    private static float MeanRung(IReadOnlyList<Vector2> outline)
+    private readonly float _tolerance;
+    private readonly Queue<(Vector2[] Quad, Vector2 Heading, int Segment)> _ahead = new();
+    private float[] _tolerances = Array.Empty<float>();
+    private Joiner[] _joiners = Array.Empty<Joiner>();
+    private InkGrid? _ink;
+    private float _maxExtentSq;
+    private Vector2 _lastHeading;
+    private bool _finished;
+
+    public BandMergeStream(float tolerance) => _tolerance = tolerance;
+
+    public float Tolerance => _tolerance;
+
+    /// <summary>Segments offered so far (solid or not).</summary>
+    public int Segments { get; private set; }
+
+    /// <summary>Offers segment <see cref="Segments"/> of a band outline (n rungs: plus side from n on, minus side backwards).</summary>
+    public void AddSegment(IReadOnlyList<Vector2> outline, int segment)
     {
         int n = outline.Count / 2;
-        float sum = 0;
-        int count = 0;
-        for (int i = 0; i < n; i++)
-        {
-            float length = Vector2.Distance(outline[n + i], outline[n - 1 - i]);
-            if (length > 1e-6f) { sum += length; count++; }
-        }
-        return count > 0 ? sum / count : 1f;
+        AddSegment(outline[n + segment], outline[n - 1 - segment], outline[n + segment + 1], outline[n - 2 - segment], BandLayout.Quad(outline, segment));
     }
 
-    private static float Perimeter(Vector2[] polygon)
+    /// <summary>Offers the next segment by its two rungs and its quad (null when it has no area).</summary>
+    public void AddSegment(Vector2 plus0, Vector2 minus0, Vector2 plus1, Vector2 minus1, Vector2[]? quad)
+    {
+        if (_finished) throw new InvalidOperationException("the merge is finished");
+        Segments++;
+        if (quad is null) return;
+        var along = plus1 + minus1 - plus0 - minus0;
+        var heading = along.LengthSquared() > 1e-12f ? Vector2.Normalize(along) : Vector2.Zero;
+        if (_ink is null) Begin(MathF.Max(Vector2.Distance(plus0, minus0), Vector2.Distance(plus1, minus1)), quad, heading);
+        else
+        {
+            _ink.Mark(quad);
+            _ahead.Enqueue((quad, heading, Segments - 1));
+            if (_ahead.Count > InkAhead) JoinNext();
+        }
+    }
+
+    private void JoinNext()
+    {
+        var (quad, heading, segment) = _ahead.Dequeue();
+        Join(quad, heading, segment);
+        _lastHeading = heading;
+    }
+
+    // The first solid segment's width sets the grid and the tolerances: a band of one width has it all along.
+    private void Begin(float width, Vector2[] quad, Vector2 heading)
+    {
+        _lastHeading = heading;
+        width = MathF.Max(width, 1e-3f);
+        var scales = new List<float> { 1 };
+        while (_tolerance * scales[^1] < width * 0.5f && scales.Count < MaxPasses) scales.Add(scales[^1] * 2);
+        _tolerances = scales.Select(s => _tolerance * s).ToArray();
+        _joiners = _tolerances.Select(_ => new Joiner(quad)).ToArray();
+        float maxExtent = MaxExtentInWidths * width;
+        _maxExtentSq = maxExtent * maxExtent;
+        _ink = new InkGrid(width / CellsPerWidth);
+        _ink.Mark(quad);
+    }
+
+    private void Join(Vector2[] next, Vector2 heading, int at)
+    {
+        int m = _joiners.Length;
+        Span<Vector2> both = stackalloc Vector2[ConvexPieces.MaxVertices + 8];
+        Span<Vector2> hull = stackalloc Vector2[2 * both.Length + 1];
+        Span<bool> done = stackalloc bool[m];
+        Span<int> allowed = stackalloc int[m];
+        for (int k = 0; k < m; k++)
+        {
+            if (done[k]) continue;
+            var lead = _joiners[k];
+            // a run of segments in one direction joins into its own hull exactly: no need to look at the ink
+            bool onward = lead.Straight && heading != Vector2.Zero && Vector2.Dot(heading, _lastHeading) > 0.99999f;
+            var (min, max) = (lead.Min, lead.Max);
+            foreach (var p in next) { min = Vector2.Min(min, p); max = Vector2.Max(max, p); }
+            int h = -1, outside = 0;
+            // the hull's bounding box is that of its points: a join too long is refused before the hull is taken
+            if (lead.Count + next.Length <= both.Length && (max - min).LengthSquared() <= _maxExtentSq)
+            {
+                lead.Current.AsSpan(0, lead.Count).CopyTo(both);
+                next.CopyTo(both[lead.Count..]);
+                h = ConvexPieces.HullInto(both[..(lead.Count + next.Length)], hull);
+                if (h > ConvexPieces.MaxVertices) h = -1;
+                else if (!onward)
+                {
+                    float perimeter = Perimeter(hull[..h]);
+                    int most = -1;
+                    for (int j = k; j < m; j++)
+                        if (!done[j] && _joiners[j].Start == lead.Start) most = Math.Max(most, allowed[j] = _ink!.Allowed(_tolerances[j] * perimeter * 0.5f));
+                    outside = _ink!.Outside(hull[..h], most);
+                }
+            }
+            int start = lead.Start;
+            for (int j = k; j < m; j++)
+            {
+                var joiner = _joiners[j];
+                if (done[j] || joiner.Start != start) continue;
+                done[j] = true;
+                if (h >= 0 && (onward || outside <= allowed[j])) joiner.Grow(hull[..h], min, max, onward);
+                else joiner.Restart(next, at);
+            }
+        }
+    }
+
+    /// <summary>The pieces of the chosen pass; the stream takes no more segments after this.</summary>
+    public List<Vector2[]> Finish()
+    {
+        if (_finished) throw new InvalidOperationException("the merge is finished");
+        while (_ahead.Count > 0) JoinNext();
+        _finished = true;
+        if (_joiners.Length == 0) return new List<Vector2[]>();
+        var passes = _joiners.Select(j => j.Finish()).ToArray();
+        // a stroke that still has many pieces takes a coarser pass, up to half the line's width out of its ink,
+        // while that still pays (a long stroke of straight runs is held at its count by the pieces' length)
+        int chosen = 0;
+        while (chosen + 1 < passes.Length && passes[chosen].Count > BandMerge.PieceBudget
+            && (chosen == 0 || passes[chosen].Count <= passes[chosen - 1].Count * 0.9f))
+            chosen++;
+        return passes[chosen];
+    }
+
+    private static float Perimeter(ReadOnlySpan<Vector2> polygon)
     {
         float sum = 0;
         for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++) sum += Vector2.Distance(polygon[i], polygon[j]);
         return sum;
     }
 
-    private static float Extent(Vector2[] polygon)
+    /// <summary>One pass's piece being grown, on a buffer of its own; only finished pieces are allocated.</summary>
+    private sealed class Joiner
     {
-        var min = polygon[0];
-        var max = polygon[0];
-        foreach (var p in polygon) { min = Vector2.Min(min, p); max = Vector2.Max(max, p); }
-        return (max - min).LengthSquared();
-    }
+        public readonly Vector2[] Current = new Vector2[ConvexPieces.MaxVertices];
+        public int Count, Start;
+        public Vector2 Min, Max;
+        public bool Straight;
+        private readonly List<Vector2[]> _pieces = new();
 
-    /// <summary>Which grid cells the band's ink covers, by cell centre, with row sums for counting spans.</summary>
-    private sealed class Cover
-    {
-        private readonly Vector2 _origin;
-        private readonly float _cell;
-        private readonly int _columns, _rows;
-        // per row, the covered cells before each column (columns + 1 entries)
-        private readonly int[] _before;
+        public Joiner(Vector2[] first) => Begin(first, 0);
 
-        private Cover(Vector2 origin, float cell, int columns, int rows)
+        public void Grow(ReadOnlySpan<Vector2> hull, Vector2 min, Vector2 max, bool onward)
         {
-            _origin = origin;
-            _cell = cell;
-            _columns = columns;
-            _rows = rows;
-            _before = new int[rows * (columns + 1)];
+            hull.CopyTo(Current);
+            Count = hull.Length;
+            (Min, Max, Straight) = (min, max, onward);
         }
 
-        public static Cover Of(List<Vector2[]> quads, float width)
+        public void Restart(Vector2[] quad, int at)
         {
-            var min = new Vector2(float.MaxValue);
-            var max = new Vector2(float.MinValue);
-            foreach (var q in quads) foreach (var p in q) { min = Vector2.Min(min, p); max = Vector2.Max(max, p); }
-            var size = max - min;
-            float cell = MathF.Max(width / CellsPerWidth, MathF.Sqrt(size.X * size.Y / MaxCells));
-            cell = MathF.Max(cell, 1e-4f);
-            int columns = (int)(size.X / cell) + 2, rows = (int)(size.Y / cell) + 2;
-            var cover = new Cover(min - new Vector2(cell * 0.5f), cell, columns, rows);
-            var covered = new bool[rows * columns];
-            foreach (var q in quads) cover.Spans(q, (row, lo, hi) => covered.AsSpan(row * columns + lo, hi - lo + 1).Fill(true));
-            for (int r = 0; r < rows; r++)
-            {
-                int at = r * (columns + 1);
-                for (int c = 0; c < columns; c++) cover._before[at + c + 1] = cover._before[at + c] + (covered[r * columns + c] ? 1 : 0);
-            }
-            return cover;
+            ConvexPieces.AddIfSolid(Current[..Count], _pieces);
+            Begin(quad, at);
         }
 
-        /// <summary>
-        /// Whether the square world units of the convex polygon whose cells the ink does not cover stay within
-        /// <paramref name="limit"/>; stops counting at the first row that passes it (most joins tried are refused).
-        /// </summary>
-        public bool WithinOutside(Vector2[] polygon, float limit)
+        public List<Vector2[]> Finish()
         {
-            int allowed = (int)MathF.Floor(limit / (_cell * _cell));
-            int outside = 0;
-            var (r0, r1) = Rows(polygon);
-            for (int r = r0; r <= r1; r++)
-            {
-                if (Columns(polygon, r) is not var (lo, hi)) continue;
-                int at = r * (_columns + 1);
-                outside += (hi - lo + 1) - (_before[at + hi + 1] - _before[at + lo]);
-                if (outside > allowed) return false;
-            }
-            return true;
+            ConvexPieces.AddIfSolid(Current[..Count], _pieces);
+            return _pieces;
         }
 
-        // For each grid row, the columns whose centres lie inside the convex polygon.
-        private void Spans(Vector2[] polygon, Action<int, int, int> span)
+        private void Begin(Vector2[] quad, int at)
         {
-            var (r0, r1) = Rows(polygon);
-            for (int r = r0; r <= r1; r++)
-                if (Columns(polygon, r) is var (c0, c1)) span(r, c0, c1);
-        }
-
-        private (int, int) Rows(Vector2[] polygon)
-        {
-            float minY = float.MaxValue, maxY = float.MinValue;
-            foreach (var p in polygon) { minY = MathF.Min(minY, p.Y); maxY = MathF.Max(maxY, p.Y); }
-            return (Math.Max(0, (int)MathF.Ceiling((minY - _origin.Y) / _cell - 0.5f)), Math.Min(_rows - 1, (int)MathF.Floor((maxY - _origin.Y) / _cell - 0.5f)));
-        }
-
-        private (int, int)? Columns(Vector2[] polygon, int r)
-        {
-            float y = _origin.Y + (r + 0.5f) * _cell;
-            float lo = float.MaxValue, hi = float.MinValue;
-            for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)
-            {
-                var a = polygon[j];
-                var b = polygon[i];
-                if ((a.Y > y) == (b.Y > y)) continue;
-                float x = a.X + (y - a.Y) / (b.Y - a.Y) * (b.X - a.X);
-                lo = MathF.Min(lo, x);
-                hi = MathF.Max(hi, x);
-            }
-            if (lo > hi) return null;
-            int c0 = Math.Max(0, (int)MathF.Ceiling((lo - _origin.X) / _cell - 0.5f));
-            int c1 = Math.Min(_columns - 1, (int)MathF.Floor((hi - _origin.X) / _cell - 0.5f));
-            return c0 <= c1 ? (c0, c1) : null;
+            quad.CopyTo(Current, 0);
+            Count = quad.Length;
+            Start = at;
+            Straight = true;
+            (Min, Max) = (quad[0], quad[0]);
+            foreach (var p in quad) { Min = Vector2.Min(Min, p); Max = Vector2.Max(Max, p); }
         }
     }
 }

@@ -14,23 +14,48 @@ internal static class ConvexPieces
     /// <summary>Convex hull, counter-clockwise, collinear and duplicate points dropped (monotone chain).</summary>
     public static Vector2[] Hull(ReadOnlySpan<Vector2> points)
     {
-        var sorted = points.ToArray();
-        Array.Sort(sorted, static (a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
-        if (sorted.Length < 3) return sorted;
-        var hull = new Vector2[sorted.Length * 2];
+        Span<Vector2> hull = points.Length <= StackPoints ? stackalloc Vector2[2 * points.Length + 1] : new Vector2[2 * points.Length + 1];
+        return hull[..HullInto(points, hull)].ToArray();
+    }
+
+    private const int StackPoints = 32;
+
+    /// <summary>
+    /// <see cref="Hull"/> written into <paramref name="into"/> (at least twice the points plus one long),
+    /// allocating nothing for small inputs; returns the hull's vertex count.
+    /// </summary>
+    public static int HullInto(ReadOnlySpan<Vector2> points, Span<Vector2> into)
+    {
+        Span<Vector2> sorted = points.Length <= StackPoints ? stackalloc Vector2[points.Length] : new Vector2[points.Length];
+        points.CopyTo(sorted);
+        // hulls are taken of a dozen points or so, where an insertion sort beats a general one
+        for (int i = 1; i < sorted.Length; i++)
+        {
+            var p = sorted[i];
+            int j = i - 1;
+            for (; j >= 0 && Before(p, sorted[j]); j--) sorted[j + 1] = sorted[j];
+            sorted[j + 1] = p;
+        }
+        if (sorted.Length < 3)
+        {
+            sorted.CopyTo(into);
+            return sorted.Length;
+        }
         int k = 0;
         for (int i = 0; i < sorted.Length; i++)
         {
-            while (k >= 2 && AetherMath.Cross(hull[k - 2], hull[k - 1], sorted[i]) <= 0) k--;
-            hull[k++] = sorted[i];
+            while (k >= 2 && AetherMath.Cross(into[k - 2], into[k - 1], sorted[i]) <= 0) k--;
+            into[k++] = sorted[i];
         }
         for (int i = sorted.Length - 2, lower = k + 1; i >= 0; i--)
         {
-            while (k >= lower && AetherMath.Cross(hull[k - 2], hull[k - 1], sorted[i]) <= 0) k--;
-            hull[k++] = sorted[i];
+            while (k >= lower && AetherMath.Cross(into[k - 2], into[k - 1], sorted[i]) <= 0) k--;
+            into[k++] = sorted[i];
         }
-        return hull[..Math.Max(0, k - 1)];
+        return Math.Max(0, k - 1);
     }
+
+    private static bool Before(Vector2 a, Vector2 b) => a.X != b.X ? a.X < b.X : a.Y < b.Y;
 
     /// <summary>True when every turn of the counter-clockwise polygon is a left turn (or straight).</summary>
     public static bool IsConvex(IReadOnlyList<Vector2> ccw)
