@@ -19,9 +19,6 @@ public static class AdsSettingLoader
         .OrderBy(f => f.MetadataToken)
         .ToArray();
 
-    /// <summary>The shipped record, or null (logged) when it cannot be read.</summary>
-    public static AdsSetting? LoadShipped(string assetsDirectory) => TryLoad(Path.Combine(assetsDirectory, RelativePath), out _);
-
     public static AdsSetting? TryLoad(string path, out string? fault)
     {
         try
