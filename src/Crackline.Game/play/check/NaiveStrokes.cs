@@ -54,6 +54,10 @@ public static class NaiveStrokes
         Add("roof", new(all.Min(e => e.X) - 0.6f, roof), new(all.Max(e => e.X) + 0.6f, roof));
         float slashY = centre.Y + 1.5f + Jitter(0.3f);
         Add("slash", new(Left + 0.2f, slashY + 1f), new(Right - 0.2f, slashY - 1f));
+        // Drawn straight at an egg from beside or above it: the stroke stops where it meets the egg.
+        foreach (var egg in bad)
+            foreach (var from in new[] { new Vector2(-1.5f, 0), new Vector2(1.5f, 0), new Vector2(0, 1.5f) })
+                strokes.Add(new NaiveStroke("poke", [Clamp(egg + from + new Vector2(Jitter(0.1f), Jitter(0.1f))), Clamp(egg)]));
         return strokes;
     }
 
