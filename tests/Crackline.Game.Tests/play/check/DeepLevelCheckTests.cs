@@ -61,6 +61,14 @@ public sealed class DeepLevelCheckTests : IDisposable
     }
 
     [Fact]
+    public void A_level_won_by_drawing_straight_at_its_egg_is_caught_by_the_naive_pokes()
+    {
+        // a roof over the egg stops every stroke from above; the side is open
+        var report = Measure("poke", $$"""{{{Egg}},"obstacles":[{{Floor}},{"x":0,"y":-2.35,"width":1.4,"height":0.2,"material":"green"}],"solution":[[-2,-2.95],[0,-2.95]]}""");
+        Assert.Contains("poke", Assert.Single(report.Families).Winners);
+    }
+
+    [Fact]
     public void Strokes_listed_as_must_fail_are_played_and_a_winning_one_is_a_fault()
     {
         var report = Measure("must-fail", $$"""{{{Egg}},"obstacles":[{{Floor}}],"solution":[[-0.5,-1.5],[0.5,-1.5]],"mustFail":[{"stroke":[[-2.5,3.2],[-2.1,3.2]]},{"stroke":[[-0.4,-1.8],[0.4,-1.8]]}]}""");
