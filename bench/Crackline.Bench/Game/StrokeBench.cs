@@ -60,15 +60,8 @@ internal static class StrokeBench
     // A stroke begun at the given point, as a touch there begins one; returns the pointer to move.
     private static Transform StartStroke(DrawingManager drawing, Vector2 at)
     {
-        var pointer = drawing.mousePointer!.Transform;
-        pointer.Position = new Vector3(at, 0);
-        drawing.prepareDraw();
-        drawing.isBeginDrawOnTouch = true;
-        // prepareDraw put the stroke under the (unmoved) mouse; start it at the path's first point instead.
-        pointer.Position = new Vector3(at, 0);
-        drawing.newVerticies[0] = drawing.newVerticies_[0] = at;
-        drawing.pathLineRenderer!.SetPosition(0, new Vector3(at, 0));
-        return pointer;
+        StrokeStart.Begin(drawing, at);
+        return drawing.mousePointer!.Transform;
     }
 
     // Jagged and self-crossing: long strokes to and fro across the upper board, a little over one spacing a point.
