@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Crackline.Game.Data;
+using static Crackline.Game.Play.Check.LevelJudge;
 
 namespace Crackline.Game.Play.Check;
 
@@ -68,7 +69,7 @@ public static class LevelSummary
             }
             var rep = r.Report;
             string naive = string.Join(" / ", rep.Families.Select(f => Percent(f.Wins.Value)));
-            string parts = rep.Parts.Count == 0 ? "" : string.Join(", ", rep.Parts.Select(p => $"{p.Part} {(p.Error is null ? p.Verdict.ToString().ToLowerInvariant() : "broken")}"));
+            string parts = rep.Parts.Count == 0 ? "" : string.Join(", ", rep.Parts.Select(p => $"{p.Part} {ReportTable.Verdict(p)}"));
             string verdict = rep.Error is not null ? "not measured: " + rep.Error : r.Faults.Count == 0 ? "pass" : "FAIL: " + string.Join("; ", r.Faults);
             s.AppendLine(Invariant($"| {r.Level} | {Cell(r.Name)} (`{r.File}`) | {Cell(r.Teaches)} | {Percent(rep.Robustness.Value)} | {naive} | {Percent(r.NaiveAllowed)} | {(r.RiskLeast is { } risk ? Percent(risk) : "")} | {Cell(parts)} | {Cell(verdict)} |"));
         }
@@ -82,8 +83,6 @@ public static class LevelSummary
             s.AppendLine(Invariant($"{r.Level},{Quoted(r.Chapter)},{Quoted(r.File)},{r.Report.Robustness.Value:0.000},{r.NaiveWorst:0.000},{r.NaiveAllowed:0.000},{(r.RiskLeast is { } risk ? risk.ToString("0.000", CultureInfo.InvariantCulture) : "")},{(r.Faults.Count == 0 && r.Report.Error is null ? 1 : 0)}"));
         return s.ToString();
     }
-
-    private static string Percent(double share) => Invariant($"{share * 100:0} %");
 
     private static string Cell(string text) => text.Replace("|", "\\|", StringComparison.Ordinal).Replace('\n', ' ');
 

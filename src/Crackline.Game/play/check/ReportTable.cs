@@ -42,12 +42,15 @@ public static class ReportTable
         {
             string what = p.Error ?? $"without it: solutions {Count(p.SolutionsWin)}, naive {Measure(p.NaiveWins)}"
                 + (p.MustFailWins.Count > 0 ? $", mustFail {Count(p.MustFailWins)} win" : "");
-            Row("part " + p.Part, p.Error is null ? p.Verdict.ToString().ToLowerInvariant() : "broken", "need not decorative", p.Error is null && p.Verdict != PartVerdict.Decorative, what);
+            Row("part " + p.Part, Verdict(p), "need not decorative", p.Error is null && p.Verdict != PartVerdict.Decorative, what);
         }
         if (r.Parts.Count == 0) Note("parts", "none acting");
         if (r.MustFailFailed.Count > 0) Row("mustFail strokes fail", Count(Share.From(r.MustFailFailed)), "need all", r.MustFailFailed.All(f => f));
         return rows;
     }
+
+    /// <summary>What taking the part out showed, in a word ("broken" when the level without it could not be built).</summary>
+    public static string Verdict(PartReport p) => p.Error is null ? p.Verdict.ToString().ToLowerInvariant() : "broken";
 
     private static string Count(Share s) => $"{s.Count}/{s.Of}";
 
