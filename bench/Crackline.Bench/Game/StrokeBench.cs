@@ -29,6 +29,12 @@ internal static class StrokeBench
     public static void Run(string[] args)
     {
         var content = GameContent.Load(Path.Combine(AppContext.BaseDirectory, "assets"));
+        // "plays" alone, ten times over: the part worth profiling on its own
+        if (args is ["plays"])
+        {
+            for (int i = 0; i < 10; i++) Plays(content);
+            return;
+        }
         Console.WriteLine("stroke: in-band drawing step (median of the 20 steps reaching each size; bytes allocated per step, median)");
         DrawingSteps(content, new[] { 250, 1000, 2000, 4000, 8000 });
         Console.WriteLine("stroke: release (median of 5 after a warm-up): finish + first step, then steps 2 and 3");

@@ -16,9 +16,11 @@ public static class GameSceneParts
     public const int DrawingLayer = 9;
     public const int RopeLayer = 10;
 
-    /// <summary>Names the game's layers; the pointer's layer collides with nothing.</summary>
+    /// <summary>Names the game's layers; the pointer's layer and the paper's collide with nothing.</summary>
     public static void DefineLayers()
     {
+        // the paper is there for the pointer's query only: touching it, every line piece and part would be a contact a step
+        for (int i = 0; i <= Layers.MaxIndex; i++) Physics2D.IgnoreLayerCollision(Layers.IgnoreRaycast, i, true);
         Layers.Define(OnDrawLayer, "OnDraw");
         Layers.Define(DrawingLayer, "Drawing");
         for (int i = 0; i <= Layers.MaxIndex; i++) Physics2D.IgnoreLayerCollision(OnDrawLayer, i, true);
