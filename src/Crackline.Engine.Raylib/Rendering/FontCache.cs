@@ -8,15 +8,19 @@ namespace Crackline.Engine.Raylib.Rendering;
 /// size at or above the wanted one, so it is only ever scaled down a little and stays crisp.
 /// Falls back to Raylib's built-in font when the file is missing. A size first gets only the
 /// printable ASCII glyphs, a third of the set and so of the start's rasterizing; the first text
-/// beyond them brings the whole set.
+/// beyond them brings the whole set. The largest sizes hold only the glyphs their texts used
+/// (<see cref="GlyphSet"/>), and no size keeps the glyphs' own pictures once its atlas is made.
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
     private static readonly int[] Sizes = [16, 24, 32, 48, 64, 96, 128];
+    // from this size up an atlas of every glyph is a megabyte or more
+    private const int GrowingFrom = 64;
 
     private readonly string? _path;
     private readonly Font?[] _fonts = new Font?[Sizes.Length];
     private readonly Font?[] _basic = new Font?[Sizes.Length];
+    private readonly GlyphSet?[] _grown = new GlyphSet?[Sizes.Length];
     private readonly List<Font> _retired = new();
 
     public FontCache(string? fontPath)
@@ -36,12 +40,24 @@ internal sealed class FontCache : IDisposable
         int i = 0;
         float wanted = pixelSize * Density;
         while (i < Sizes.Length - 1 && Sizes[i] < wanted) i++;
+        if (Sizes[i] >= GrowingFrom) return Grown(i, text);
         if (_fonts[i] is { } loaded) return loaded;
-        if (FontGlyphs.AllBasic(text)) return _basic[i] ??= Load(Sizes[i], FontGlyphs.Basic);
+        if (FontGlyphs.AllBasic(text)) return _basic[i] ??= Load(_path!, Sizes[i], FontGlyphs.Basic);
         // the basic atlas may be drawn from earlier this frame: it goes once the frame's batch is drawn
         if (_basic[i] is { } basic) _retired.Add(basic);
         _basic[i] = null;
-        var font = Load(Sizes[i], FontGlyphs.Codepoints);
+        var font = Load(_path!, Sizes[i], FontGlyphs.Codepoints);
+        _fonts[i] = font;
+        return font;
+    }
+
+    private Font Grown(int i, string text)
+    {
+        var glyphs = _grown[i] ??= new GlyphSet();
+        if (!glyphs.Take(text) && _fonts[i] is { } loaded) return loaded;
+        // the smaller atlas may be drawn from earlier this frame, as a basic one may
+        if (_fonts[i] is { } old) _retired.Add(old);
+        var font = Load(_path!, Sizes[i], glyphs.ToArray());
         _fonts[i] = font;
         return font;
     }
@@ -55,10 +71,16 @@ internal sealed class FontCache : IDisposable
         _retired.Clear();
     }
 
-    private Font Load(int size, int[] codepoints)
+    private static unsafe Font Load(string path, int size, int[] codepoints)
     {
-        var font = LoadFontEx(_path!, size, codepoints, codepoints.Length);
+        var font = LoadFontEx(path, size, codepoints, codepoints.Length);
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        // text is drawn from the atlas; the glyphs' own pictures are a second copy of it nobody reads
+        for (int g = 0; g < font.GlyphCount; g++)
+        {
+            UnloadImage(font.Glyphs[g].Image);
+            font.Glyphs[g].Image = default;
+        }
         return font;
     }
 

@@ -39,6 +39,11 @@ internal sealed class RaylibCanvas : IDisposable
     public void Sprite(Sprite sprite, Vector2 center, Vector2 size, float clockwiseDegrees, EngineColor tint, bool flipX, bool flipY, EngineRect source, RadialFill? radial)
     {
         if (size.X <= 0 || size.Y <= 0) return;
+        if (PlainBox.Applies(sprite, size, clockwiseDegrees, radial))
+        {
+            DrawRectanglePro(new Rectangle(center.X, center.Y, size.X, size.Y), size / 2, clockwiseDegrees, ToNative(PlainBox.Colour(sprite, tint)));
+            return;
+        }
         if (source.Width <= 0 || source.Height <= 0) source = new EngineRect(0, 0, 1, 1);
         // the quad shows only the source part, so the whole sprite spans size / source
         var whole = new Vector2(size.X / source.Width, size.Y / source.Height);

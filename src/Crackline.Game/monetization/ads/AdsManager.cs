@@ -99,6 +99,8 @@ public partial class AdsManager : Behaviour
 
     private IEnumerator AdsInitializationRoutine()
     {
+        // the networks start from the second frame, so their set-up does not hold back the first one
+        yield return null;
         var wait = new WaitForSecondsRealtime(3);
         int ramSize = (int)MathF.Floor(Kelo_Extensions.RamSize);
         while (ramSize >= 1 && !Kelo_Extensions.InternetAvailable)
