@@ -92,6 +92,30 @@ public static class ClipSynth
         return new AudioClip(name, data, rate);
     }
 
+    /// <summary>
+    /// Lines of clips, each joined one after another, mixed at their gains and normalized to
+    /// <paramref name="peak"/>: what <see cref="Normalize"/> of a <see cref="Mix"/> of <see cref="Join"/>s
+    /// gives, sample for sample, made in one buffer instead of one per step (a tune's are large).
+    /// </summary>
+    public static AudioClip MixLines(string name, float peak, params (AudioClip[] clips, float gain)[] lines)
+    {
+        if (lines.Length == 0 || lines.Any(l => l.clips.Length == 0)) throw new ArgumentException("nothing to mix", nameof(lines));
+        int rate = SameRate(lines.SelectMany(l => l.clips));
+        var data = new float[lines.Max(l => l.clips.Sum(c => c.SampleCount))];
+        foreach (var (clips, gain) in lines)
+        {
+            int at = 0;
+            foreach (var c in clips)
+            {
+                var s = c.Samples;
+                for (int i = 0; i < s.Length; i++) data[at + i] += s[i] * gain;
+                at += s.Length;
+            }
+        }
+        ScaleToPeak(data, peak);
+        return new AudioClip(name, data, rate);
+    }
+
     /// <summary>Silence of a length, for spacing joined clips.</summary>
     public static AudioClip Silence(string name, float seconds, int sampleRate = DefaultSampleRate) =>
         new(name, new float[(int)MathF.Round(MathF.Max(0, seconds) * sampleRate)], sampleRate);
@@ -121,11 +145,12 @@ public static class ClipSynth
         src.CopyTo(data);
         int[] delays = { (int)(0.0297f * rate), (int)(0.0371f * rate), (int)(0.0411f * rate), (int)(0.0437f * rate) };
         var wetSum = new float[data.Length];
+        // each comb writes every sample before it reads one back, so the combs take turns in one buffer
+        var buffer = new float[data.Length];
         foreach (int d in delays)
         {
             // feedback chosen so each comb falls by 60 dB over the room length
             float g = MathF.Pow(0.001f, d / (float)Math.Max(1, tail));
-            var buffer = new float[data.Length];
             for (int i = 0; i < data.Length; i++)
             {
                 float input = i < src.Length ? src[i] : 0;
@@ -140,14 +165,18 @@ public static class ClipSynth
     /// <summary>Scaled so the loudest sample reaches <paramref name="peak"/>; silence stays silent.</summary>
     public static AudioClip Normalize(AudioClip clip, float peak = 0.9f)
     {
+        var data = clip.Samples.ToArray();
+        ScaleToPeak(data, peak);
+        return new AudioClip(clip.Name, data, clip.SampleRate);
+    }
+
+    private static void ScaleToPeak(float[] data, float peak)
+    {
         if (!(peak > 0 && peak <= 1)) throw new ArgumentException("peak must be in (0, 1]", nameof(peak));
-        var src = clip.Samples;
         float max = 0;
-        foreach (float s in src) max = MathF.Max(max, MathF.Abs(s));
-        var data = src.ToArray();
+        foreach (float s in data) max = MathF.Max(max, MathF.Abs(s));
         if (max > 0)
             for (int i = 0; i < data.Length; i++) data[i] *= peak / max;
-        return new AudioClip(clip.Name, data, clip.SampleRate);
     }
 
     // Square and saw are band-limited (PolyBLEP): their naive jumps alias into a harsh, inharmonic hiss.

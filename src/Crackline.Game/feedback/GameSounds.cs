@@ -130,18 +130,14 @@ public static class GameSounds
             melody: "A4 C5 E5 C5 D5 E5 G5 E5 A5 G5 E5 D5 C5 D5 E5 - G4 A4 C5 A4 B4 C5 D5 B4 C5 B4 A4 G4 A4 - - -",
             bass: "A2 - E3 - C3 - G3 - F2 - C3 - G2 - D3 - A2 - E3 - F2 - G2 - E2 - - - A2 - - -");
 
-        private static AudioClip Tune(string name, Waveform lead, string melody, string bass)
-        {
-            var voice = Line(name + "-lead", lead, melody, 0.35f);
-            var low = Line(name + "-bass", Waveform.Square, bass, 0.12f);
-            return ClipSynth.Normalize(ClipSynth.Mix(name, (voice, 1f), (low, 1f)), 0.5f);
-        }
+        private static AudioClip Tune(string name, Waveform lead, string melody, string bass) =>
+            ClipSynth.MixLines(name, 0.5f, (Line(lead, melody, 0.35f), 1f), (Line(Waveform.Square, bass, 0.12f), 1f));
 
         // One note name per beat ("C5", "F#4"), "-" for a rest.
-        private static AudioClip Line(string name, Waveform wave, string notes, float volume) =>
-            ClipSynth.Join(name, notes.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+        private static AudioClip[] Line(Waveform wave, string notes, float volume) =>
+            notes.Split(' ', StringSplitOptions.RemoveEmptyEntries)
                 .Select(n => n == "-" ? Gap(Beat) : ClipSynth.Tone(n, wave, Frequency(n), Frequency(n), Beat, new Envelope(0.01f, 0.08f, 0.6f, 0.06f), volume, sampleRate: Rate))
-                .ToArray());
+                .ToArray();
 
         private static float Frequency(string note)
         {

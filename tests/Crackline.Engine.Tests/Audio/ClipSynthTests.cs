@@ -121,3 +121,39 @@ public class ClipSynthTests
         Assert.Throws<ArgumentException>(() => ClipSynth.Mix("m", (a, 1), (b, 1)));
     }
 }
+
+public class ClipSynthMixLinesTests
+{
+    private static AudioClip Note(float hz, float seconds, int seed = 1) =>
+        ClipSynth.Tone("n", Waveform.Saw, hz, hz * 0.9f, seconds, Envelope.Pluck, 0.6f, seed, 8000);
+
+    public static TheoryData<float, float, float> Gains => new()
+    {
+        // lead gain, bass gain, peak
+        { 1f, 1f, 0.5f },
+        { 0.7f, 0.3f, 0.9f },
+        { 1f, 0f, 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Gains))]
+    public void Mixed_lines_equal_the_normalized_mix_of_their_joins_sample_for_sample(float leadGain, float bassGain, float peak)
+    {
+        // lines of unequal length, with silence between notes, as a tune has
+        AudioClip[] lead = [Note(660, 0.1f), ClipSynth.Silence("gap", 0.05f, 8000), Note(880, 0.2f, 2)];
+        AudioClip[] bass = [Note(110, 0.5f, 3)];
+        var expected = ClipSynth.Normalize(ClipSynth.Mix("tune", (ClipSynth.Join("lead", lead), leadGain), (ClipSynth.Join("bass", bass), bassGain)), peak);
+        var mixed = ClipSynth.MixLines("tune", peak, (lead, leadGain), (bass, bassGain));
+        Assert.Equal(expected.SampleRate, mixed.SampleRate);
+        Assert.Equal(expected.Samples.ToArray(), mixed.Samples.ToArray());
+    }
+
+    [Fact]
+    public void Lines_need_a_clip_each_and_one_sample_rate()
+    {
+        Assert.Throws<ArgumentException>(() => ClipSynth.MixLines("t", 0.5f));
+        Assert.Throws<ArgumentException>(() => ClipSynth.MixLines("t", 0.5f, ([Note(220, 0.1f)], 1f), ([], 1f)));
+        Assert.Throws<ArgumentException>(() => ClipSynth.MixLines("t", 0.5f, ([Note(220, 0.1f), ClipSynth.Silence("s", 0.1f, 22050)], 1f)));
+        Assert.Throws<ArgumentException>(() => ClipSynth.MixLines("t", 0f, ([Note(220, 0.1f)], 1f)));
+    }
+}
