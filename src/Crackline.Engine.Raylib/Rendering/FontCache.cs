@@ -6,20 +6,17 @@ namespace Crackline.Engine.Raylib.Rendering;
 /// <summary>
 /// One TrueType face, rasterized lazily at a few sizes; text is drawn from the smallest
 /// size at or above the wanted one, so it is only ever scaled down a little and stays crisp.
-/// Falls back to Raylib's built-in font when the file is missing. A size first gets only the
-/// printable ASCII glyphs, a third of the set and so of the start's rasterizing; the first text
-/// beyond them brings the whole set. The largest sizes hold only the glyphs their texts used
-/// (<see cref="GlyphSet"/>), and no size keeps the glyphs' own pictures once its atlas is made.
+/// Falls back to Raylib's built-in font when the file is missing. A size holds only the glyph
+/// groups its texts used so far (<see cref="GlyphSet"/>): an atlas of every glyph takes
+/// megabytes at the large sizes and most of the first frame's rasterizing at the small ones.
+/// No atlas keeps its glyphs' own pictures once it is made.
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
     private static readonly int[] Sizes = [16, 24, 32, 48, 64, 96, 128];
-    // from this size up an atlas of every glyph is a megabyte or more
-    private const int GrowingFrom = 64;
 
     private readonly string? _path;
     private readonly Font?[] _fonts = new Font?[Sizes.Length];
-    private readonly Font?[] _basic = new Font?[Sizes.Length];
     private readonly GlyphSet?[] _grown = new GlyphSet?[Sizes.Length];
     private readonly List<Font> _retired = new();
 
@@ -40,29 +37,21 @@ internal sealed class FontCache : IDisposable
         int i = 0;
         float wanted = pixelSize * Density;
         while (i < Sizes.Length - 1 && Sizes[i] < wanted) i++;
-        if (Sizes[i] >= GrowingFrom) return Grown(i, text);
-        if (_fonts[i] is { } loaded) return loaded;
-        if (FontGlyphs.AllBasic(text)) return _basic[i] ??= Load(_path!, Sizes[i], FontGlyphs.Basic);
-        // the basic atlas may be drawn from earlier this frame: it goes once the frame's batch is drawn
-        if (_basic[i] is { } basic) _retired.Add(basic);
-        _basic[i] = null;
-        var font = Load(_path!, Sizes[i], FontGlyphs.Codepoints);
-        _fonts[i] = font;
-        return font;
+        return Grown(i, text);
     }
 
     private Font Grown(int i, string text)
     {
         var glyphs = _grown[i] ??= new GlyphSet();
         if (!glyphs.Take(text) && _fonts[i] is { } loaded) return loaded;
-        // the smaller atlas may be drawn from earlier this frame, as a basic one may
+        // the smaller atlas may be drawn from earlier this frame: it goes once the frame's batch is drawn
         if (_fonts[i] is { } old) _retired.Add(old);
         var font = Load(_path!, Sizes[i], glyphs.ToArray());
         _fonts[i] = font;
         return font;
     }
 
-    /// <summary>Lets go of the basic atlases the whole sets replaced, after drawing what was batched from them.</summary>
+    /// <summary>Lets go of the atlases larger ones replaced, after drawing what was batched from them.</summary>
     public void ReleaseRetired()
     {
         if (_retired.Count == 0) return;
@@ -89,8 +78,7 @@ internal sealed class FontCache : IDisposable
         for (int i = 0; i < _fonts.Length; i++)
         {
             if (_fonts[i] is { } f) UnloadFont(f);
-            if (_basic[i] is { } b) UnloadFont(b);
-            _fonts[i] = _basic[i] = null;
+            _fonts[i] = null;
         }
         foreach (var font in _retired) UnloadFont(font);
         _retired.Clear();

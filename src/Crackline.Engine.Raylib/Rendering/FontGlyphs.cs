@@ -12,13 +12,6 @@ internal static class FontGlyphs
     /// <summary>Printable ASCII: most of the game's texts need no other glyph.</summary>
     public static readonly int[] Basic = Enumerable.Range(32, 95).ToArray();
 
-    public static bool AllBasic(string text)
-    {
-        foreach (char c in text)
-            if (c < 32 || c > 126) return false;
-        return true;
-    }
-
     private static int[] Build()
     {
         var points = new SortedSet<int>();

@@ -1,12 +1,20 @@
 namespace Crackline.Engine.Raylib.Rendering;
 
 /// <summary>
-/// The glyphs a large font size has rasterized so far. A size this large shows a few words (a title,
-/// a button), and an atlas of every glyph at it takes megabytes: it grows by the groups its texts
-/// use (capitals, small letters, digits, one by one for the rest), so it is remade only a few times.
+/// The glyphs a font size has rasterized so far. It grows by the groups its texts use (capitals,
+/// small letters, digits, the rest of printable ASCII together, one by one beyond it), so an atlas
+/// is remade only a few times, and a size that shows one word holds a few dozen glyphs, not hundreds.
 /// </summary>
 internal sealed class GlyphSet
 {
+    private static readonly int[][] AsciiGroups =
+    [
+        [.. Enumerable.Range('A', 26)],
+        [.. Enumerable.Range('a', 26)],
+        [.. Enumerable.Range('0', 10)],
+        [.. FontGlyphs.Basic.Where(c => !char.IsAsciiLetterOrDigit((char)c))],
+    ];
+
     private readonly SortedSet<int> _codepoints = [' ', '?'];
 
     public int Count => _codepoints.Count;
@@ -19,20 +27,12 @@ internal sealed class GlyphSet
         {
             int c = rune.Value;
             if (_codepoints.Contains(c) || Array.BinarySearch(FontGlyphs.Codepoints, c) < 0) continue;
-            var (first, last) = GroupOf(c);
-            for (int g = first; g <= last; g++) _codepoints.Add(g);
+            if (AsciiGroups.FirstOrDefault(g => g.Contains(c)) is { } group) _codepoints.UnionWith(group);
+            else _codepoints.Add(c);
             grew = true;
         }
         return grew;
     }
 
     public int[] ToArray() => [.. _codepoints];
-
-    private static (int First, int Last) GroupOf(int c) => c switch
-    {
-        >= 'A' and <= 'Z' => ('A', 'Z'),
-        >= 'a' and <= 'z' => ('a', 'z'),
-        >= '0' and <= '9' => ('0', '9'),
-        _ => (c, c),
-    };
 }

@@ -20,10 +20,10 @@ public class FontGlyphsTests
     [InlineData("Level 12 ~ {0:0.0}K!", true)]
     [InlineData("Loading…", false)]
     [InlineData("50 ¢", false)]
-    [InlineData("tab\there", false)]
-    public void A_text_takes_the_basic_atlas_only_when_it_holds_every_glyph(string text, bool basic)
+    public void An_ascii_text_brings_only_ascii_glyphs(string text, bool basic)
     {
-        Assert.Equal(basic, FontGlyphs.AllBasic(text));
-        if (basic) Assert.All(text.EnumerateRunes(), rune => Assert.Contains(rune.Value, FontGlyphs.Basic));
+        var set = new GlyphSet();
+        set.Take(text);
+        Assert.Equal(basic, set.ToArray().All(c => FontGlyphs.Basic.Contains(c)));
     }
 }

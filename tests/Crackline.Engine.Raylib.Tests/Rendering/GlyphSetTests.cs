@@ -7,7 +7,8 @@ public class GlyphSetTests
     [Theory]
     [InlineData("PLAY", "ABCDEFGHIJKLMNOPQRSTUVWXYZ ?")]
     [InlineData("Level 7", "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789 ?")]
-    [InlineData("★ 3/3", "0123456789 ?/★")]
+    [InlineData("★ 3/3", "0123456789 !\"#$%&'()*+,-./:;<=>?@[\\]^_`{|}~★")]
+    [InlineData("Loading…", "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz ?…")]
     [InlineData("\u4E00", " ?")]
     public void A_text_brings_its_glyphs_groups_and_nothing_no_atlas_has(string text, string expected)
     {
@@ -23,7 +24,8 @@ public class GlyphSetTests
         Assert.True(set.Take("CRACKLINE"));
         Assert.False(set.Take("PLAY ?"));
         Assert.True(set.Take("PLAY!"));
-        Assert.False(set.Take("WIN!"));
-        Assert.Equal(29, set.Count);
+        Assert.False(set.Take("WIN: (OK)."));
+        Assert.True(set.Take("WIN ★"));
+        Assert.Equal(26 + 33 + 1, set.Count);
     }
 }
