@@ -45,6 +45,8 @@ a 500-point release timed five times that of the same code optimized).
   50 px a frame (about 640 frames of drawing, some 1,900 points, then the fall, the result and its
   panel). Median wall time of 3, with the frames that play ran and its wall time
   per frame beside the solution's (a scribble draws for far more frames than the solution's whole play).
+  This is the play alone, in a process already warm; the whole headless runs, as a recording is
+  replayed from the command line, are in the Recorded plays section.
 - Frames: 180 headless frames at 60 per second of level 2 while a finished 2000-point zigzag stroke
   falls, breaks both eggs and comes to rest; bare: a copy of the physics world stepped as often.
 

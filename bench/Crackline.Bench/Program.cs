@@ -11,6 +11,7 @@ var suites = new Dictionary<string, Action<string[]>>(StringComparer.OrdinalIgno
     ["retry"] = RetryBench.Run,
     ["window"] = WindowBench.Run,
     ["bare-window"] = BareWindow.Run,
+    ["recordings"] = Recordings.Run,
 };
 
 if (args.Length == 0 || !suites.TryGetValue(args[0], out var run))

@@ -98,7 +98,7 @@ internal static class StrokeBench
         return points;
     }
 
-    private static GameHost Level(GameContent content, int levelIndex)
+    internal static GameHost Level(GameContent content, int levelIndex)
     {
         CracklineScenes.Register(content, new SceneOptions { ShowMainMenu = false });
         var host = new GameHost(new HostOptions { LogToConsole = false, AssetsDirectory = Path.Combine(AppContext.BaseDirectory, "assets") });
@@ -172,9 +172,7 @@ internal static class StrokeBench
 
     private static void Plays(GameContent content)
     {
-        // the level the stalls were recorded on, wherever the chapters now place it
-        int going = content.Levels.ToList().FindIndex(l => l.Name == "Going up");
-        if (going < 0) throw new InvalidOperationException("no level \"Going up\"");
+        int going = GoingUp(content);
         // wall time and frames of the median play, so a longer play can be told from slower frames
         (double Ms, int Frames) Play(Func<LevelScript> script)
         {
@@ -193,12 +191,22 @@ internal static class StrokeBench
         double solutionFrame = solution.Ms / solution.Frames;
         foreach (var (name, speed, seed) in new[] { ("a 10-second scribble across the board (40-120 px a frame)", 50f, 11), ("another, through the walls", 50f, 5) })
         {
-            var scribble = Play(() => LevelScript.Stroke(Jumps(new Random(seed), 150), speed));
+            var scribble = Play(() => ScribbleScript(seed, speed));
             double frame = scribble.Ms / scribble.Frames;
             Console.WriteLine(string.Format(Inv, "  {0}: {1:0} ms, {2} frames; the solution {3:0} ms, {4} frames; ratio {5:0.00}  (target 4 or less); per frame {6:0.000} ms against {7:0.000} ms, ratio {8:0.00}",
                 name, scribble.Ms, scribble.Frames, solution.Ms, solution.Frames, scribble.Ms / solution.Ms, frame, solutionFrame, frame / solutionFrame));
         }
     }
+
+    // the level the stalls were recorded on, wherever the chapters now place it
+    internal static int GoingUp(GameContent content)
+    {
+        int going = content.Levels.ToList().FindIndex(l => l.Name == "Going up");
+        return going >= 0 ? going : throw new InvalidOperationException("no level \"Going up\"");
+    }
+
+    // 150 jumps across the board, drawn at 50 px a frame
+    internal static LevelScript ScribbleScript(int seed, float speed = 50f) => LevelScript.Stroke(Jumps(new Random(seed), 150), speed);
 
     private static IEnumerable<Vector2> Jumps(Random random, int count)
     {

@@ -28,6 +28,9 @@ internal sealed class CrossBodyBroadPhase : IBroadPhase
     private readonly Dictionary<Body, Group> _groups = new();
     // per proxy id: the tree it is in, its id there, and its body once known
     private (DynamicTree<FixtureProxy> Tree, int Local, Body? Body)[] _slots = new (DynamicTree<FixtureProxy>, int, Body?)[16];
+    // the tree of a proxy added but not yet set, and of a free id: no tree at all
+    private readonly DynamicTree<FixtureProxy> _none = new();
+    private (int Id, AABB Box) _pendingBox = (-1, default);
     private readonly Stack<int> _freeIds = new();
     private int _nextId;
     private int[] _moveBuffer = new int[16];
@@ -36,6 +39,11 @@ internal sealed class CrossBodyBroadPhase : IBroadPhase
     private int _pairCount;
 
     private readonly BroadPhaseQueryCallback _pairCallback;
+    private int[] _movedMark = new int[16];
+    private int _stamp;
+    private readonly Dictionary<DynamicTree<FixtureProxy>, int> _movedIn = new();
+    private readonly List<DynamicTree<FixtureProxy>> _reversed = new();
+    private bool _onlyMovedHits;
     private int _queryProxyId;
     private Body? _queryBody;
     private DynamicTree<FixtureProxy>? _searched;
@@ -58,24 +66,45 @@ internal sealed class CrossBodyBroadPhase : IBroadPhase
 
     public int ProxyCount { get; private set; }
 
+    // The tree insert waits for SetProxy, which follows at once: only then is the body, and so the tree, known.
     public int AddProxy(ref AABB aabb)
     {
         int id = _freeIds.Count > 0 ? _freeIds.Pop() : _nextId++;
-        if (id >= _slots.Length) Array.Resize(ref _slots, _slots.Length * 2);
-        _slots[id] = (_shared, _shared.AddProxy(ref aabb), null);
+        if (id >= _slots.Length)
+        {
+            Array.Resize(ref _slots, _slots.Length * 2);
+            Array.Resize(ref _movedMark, _slots.Length);
+        }
+        _slots[id] = (_none, -1, null);
+        _pendingBox = (id, aabb);
         ProxyCount++;
         BufferMove(id);
         return id;
     }
 
-    // The library sets a proxy's fixture right after adding it: only then is its body known.
     public void SetProxy(int proxyId, ref FixtureProxy proxy)
     {
+        var owner = proxy.Fixture?.Body;
+        if (_slots[proxyId].Tree == _none) Insert(proxyId, ref proxy, owner);
         var (tree, local, body) = _slots[proxyId];
         tree.SetUserData(local, proxy);
-        var owner = proxy.Fixture?.Body;
         if (owner is null || body == owner) return;
         if (body is not null) Leave(proxyId, body);
+        Join(proxyId, owner);
+    }
+
+    private void Insert(int proxyId, ref FixtureProxy proxy, Body? owner)
+    {
+        var aabb = _pendingBox.Id == proxyId ? _pendingBox.Box : proxy.AABB;
+        var tree = owner is not null && _groups.TryGetValue(owner, out var group) && group.Tree is not null ? group.Tree : _shared;
+        _slots[proxyId] = (tree, tree.AddProxy(ref aabb), null);
+        tree.SetUserData(_slots[proxyId].Local, proxy);
+        if (owner is null) return;
+        Join(proxyId, owner);
+    }
+
+    private void Join(int proxyId, Body owner)
+    {
         _slots[proxyId].Body = owner;
         if (!_groups.TryGetValue(owner, out var group)) _groups[owner] = group = new Group();
         group.Ids.Add(proxyId);
@@ -93,9 +122,9 @@ internal sealed class CrossBodyBroadPhase : IBroadPhase
         for (int i = 0; i < _moveCount; i++)
             if (_moveBuffer[i] == proxyId) _moveBuffer[i] = -1;
         var (tree, local, body) = _slots[proxyId];
-        tree.RemoveProxy(local);
+        if (tree != _none) tree.RemoveProxy(local);
         if (body is not null) Leave(proxyId, body);
-        _slots[proxyId] = default;
+        _slots[proxyId] = (_none, -1, null);
         _freeIds.Push(proxyId);
         ProxyCount--;
     }
@@ -141,11 +170,14 @@ internal sealed class CrossBodyBroadPhase : IBroadPhase
     public void UpdatePairs(BroadphaseDelegate callback)
     {
         _pairCount = 0;
+        MarkMoved();
         for (int i = 0; i < _moveCount; i++)
         {
             _queryProxyId = _moveBuffer[i];
             if (_queryProxyId == -1) continue;
             var (own, local, body) = _slots[_queryProxyId];
+            // its pairs come from the other side (below)
+            if (own != _shared && _reversed.Contains(own)) continue;
             _queryBody = body;
             var aabb = own.GetFatAABB(local);
             foreach (var tree in _trees)
@@ -156,6 +188,24 @@ internal sealed class CrossBodyBroadPhase : IBroadPhase
                 tree.Query(_pairCallback, ref aabb);
             }
         }
+        // a body that moved most of its many pieces at once (a line let go) is met by the few pieces around it
+        // searching its tree, rather than each of its pieces searching theirs
+        _onlyMovedHits = true;
+        foreach (var tree in _reversed)
+        {
+            _searched = tree;
+            for (int id = 0; id < _nextId; id++)
+            {
+                var (other, local, body) = _slots[id];
+                if (other == _none || other == tree) continue;
+                _queryProxyId = id;
+                _queryBody = body;
+                var aabb = other.GetFatAABB(local);
+                tree.Query(_pairCallback, ref aabb);
+            }
+        }
+        _onlyMovedHits = false;
+        _reversed.Clear();
         _moveCount = 0;
         _queryBody = null;
         _searched = null;
@@ -168,10 +218,28 @@ internal sealed class CrossBodyBroadPhase : IBroadPhase
         }
     }
 
+    // Stamps this update's moved pieces and picks the own trees more of whose pieces moved than lie outside them.
+    private void MarkMoved()
+    {
+        _stamp++;
+        _movedIn.Clear();
+        for (int i = 0; i < _moveCount; i++)
+        {
+            int id = _moveBuffer[i];
+            if (id == -1 || _movedMark[id] == _stamp) continue;
+            _movedMark[id] = _stamp;
+            var tree = _slots[id].Tree;
+            if (tree != _shared) _movedIn[tree] = _movedIn.GetValueOrDefault(tree) + 1;
+        }
+        foreach (var (tree, moved) in _movedIn)
+            if (moved > ProxyCount - moved) _reversed.Add(tree);
+    }
+
     private bool PairCallback(int local)
     {
         int id = _searched!.GetUserData(local).ProxyId;
         if (id == _queryProxyId || (_queryBody is not null && _slots[id].Body == _queryBody)) return true;
+        if (_onlyMovedHits && _movedMark[id] != _stamp) return true;
         if (_pairCount == _pairs.Length) Array.Resize(ref _pairs, _pairs.Length * 2);
         _pairs[_pairCount++] = (Math.Max(id, _queryProxyId), Math.Min(id, _queryProxyId));
         return true;

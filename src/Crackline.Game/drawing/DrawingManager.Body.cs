@@ -206,13 +206,18 @@ public partial class DrawingManager
         var p = PointerPosition;
         newVerticies.Add(new Vector2(p.X, p.Y));
         int n = newVerticies.Count;
-        colliderAngle = StrokeOutline.BuildFinished(newVerticies, widthStart, widthEnd, newVerticies2, colliderAngle);
+        colliderAngle = StrokeOutline.FinishDrawing(newVerticies, _outlineBuiltFor, widthStart, widthEnd, newVerticies2, colliderAngle, out int keptPairs);
         _outlineBuiltFor = 0;
         if (pathPolygonCollider is not null)
         {
-            // far fewer pieces than segments: the step cost of a long or scribbled body stays low
-            pathPolygonCollider.MergeTolerance = PieceTolerance;
-            pathPolygonCollider.SetPath(0, newVerticies2);
+            // far fewer pieces than segments: the step cost of a long or scribbled body stays low; the pieces
+            // joined while drawing are kept, so letting go of a long line costs what letting go of a short one does
+            if (keptPairs > 0) pathPolygonCollider.FinishGrownBand(newVerticies2, keptPairs, PieceTolerance);
+            else
+            {
+                pathPolygonCollider.MergeTolerance = PieceTolerance;
+                pathPolygonCollider.SetPath(0, newVerticies2);
+            }
             pathPolygonCollider.SharedMaterial = material;
         }
         CalculatesPrevCenterOfMassAndMass(n - 1);

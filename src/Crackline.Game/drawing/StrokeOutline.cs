@@ -87,6 +87,28 @@ public static class StrokeOutline
         return lastAngle;
     }
 
+    /// <summary>
+    /// The finished form from the drawing form of every point but the last (which
+    /// <paramref name="outline"/> holds), in place: both take each pair's width at the same place
+    /// on the ramp, so only the last pair, which had no heading while it was the newest point,
+    /// moves. Equals <see cref="BuildFinished"/>; rebuilds with it when the outline is not that form.
+    /// <paramref name="keptPairs"/> is the number of leading pairs left as they were (0 after a rebuild).
+    /// </summary>
+    public static float FinishDrawing(IReadOnlyList<Vector2> points, int builtFor, float widthStart, float widthEnd, List<Vector2> outline, float lastAngle, out int keptPairs)
+    {
+        int n = points.Count;
+        keptPairs = 0;
+        if (n < 3 || builtFor != n - 1 || outline.Count != 2 * builtFor)
+            return BuildFinished(points, widthStart, widthEnd, outline, lastAngle);
+        int last = n - 2;
+        keptPairs = last;
+        lastAngle = Angle(points[last - 1], points[last]);
+        var offset = new Vector2(MathF.Cos(lastAngle), MathF.Sin(lastAngle)) * HalfWidth(last, n, widthStart, widthEnd);
+        outline[0] = points[last] - offset;
+        outline[^1] = points[last] + offset;
+        return lastAngle;
+    }
+
     // Minus points go to the front (collected in reverse), plus points follow in order.
     private static void AddPair(List<Vector2> minusReversed, Vector2[] plus, int i, Vector2 v, float angle, float h)
     {

@@ -54,22 +54,30 @@ public class BandColliderTests
     public void A_band_joined_while_it_grows_finishes_with_the_pieces_of_a_full_merge(string shape)
     {
         var centre = StrokeShapes.Get(shape);
-        PolygonCollider2D? grown = null, reference = null;
-        using var host = PhysicsScene.Start(() => { grown = Trigger("grown"); reference = Trigger("reference"); });
-        grown!.GetComponent<Rigidbody2D>()!.Simulated = false;
-        grown.MergeAhead = 0.01f;
-        grown.SetPath(0, Bands.Outline(centre.Take(2).ToList(), 0.12f));
-        for (int n = 3; n <= centre.Count; n++) grown.SetGrownBand(Bands.Outline(centre.Take(n).ToList(), 0.12f), n - 2);
-        // all but the last few segments were joined while the band grew
-        Assert.True(grown.SegmentsJoinedAhead >= centre.Count - 4, $"{grown.SegmentsJoinedAhead} of {centre.Count - 1} segments joined ahead");
-        grown.GetComponent<Rigidbody2D>()!.Simulated = true;
-        // finished as a stroke is: the merge tolerance, then the whole outline with one point more
+        PolygonCollider2D? whole = null, kept = null, reference = null;
+        using var host = PhysicsScene.Start(() => { whole = Trigger("whole"); kept = Trigger("kept"); reference = Trigger("reference"); });
+        // finished as a stroke is: the outline with one point more, which moves only the last rung
         var finished = Bands.Outline(centre.Append(centre[^1] + (centre[^1] - centre[^2])).ToList(), 0.12f);
-        grown.MergeTolerance = 0.01f;
-        grown.SetPath(0, finished);
+        foreach (var grown in new[] { whole!, kept! })
+        {
+            grown.GetComponent<Rigidbody2D>()!.Simulated = false;
+            grown.MergeAhead = 0.01f;
+            grown.SetPath(0, Bands.Outline(centre.Take(2).ToList(), 0.12f));
+            for (int n = 3; n <= centre.Count; n++) grown.SetGrownBand(Bands.Outline(centre.Take(n).ToList(), 0.12f), n - 2);
+            // all but the last few segments were joined while the band grew
+            Assert.True(grown.SegmentsJoinedAhead >= centre.Count - 4, $"{grown.SegmentsJoinedAhead} of {centre.Count - 1} segments joined ahead");
+            grown.GetComponent<Rigidbody2D>()!.Simulated = true;
+        }
+        // once with the whole path set again, once keeping the rungs that did not move
+        whole!.MergeTolerance = 0.01f;
+        whole.SetPath(0, finished);
+        kept!.FinishGrownBand(finished, centre.Count - 1, 0.01f);
         reference!.MergeTolerance = 0.01f;
         reference.SetPath(0, finished);
-        Assert.Equal(Pieces(reference), Pieces(grown));
+        Assert.Equal(Pieces(reference), Pieces(whole));
+        Assert.Equal(Pieces(reference), Pieces(kept));
+        Assert.Equal(finished, kept.GetPath(0));
+        Assert.Equal(0.01f, kept.MergeTolerance);
     }
 
     [Theory]

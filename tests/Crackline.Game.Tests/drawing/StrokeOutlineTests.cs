@@ -52,6 +52,13 @@ public class StrokeOutlineTests
             Assert.Equal(rebuilt, grown);
             Assert.Equal(rebuiltAngle, grownAngle);
         }
+        // let go: the pointer's point ends the line, and the drawing form becomes the finished one
+        points.Add(points[^1] + Step(shape, points.Count) * 0.1f);
+        float finishedAngle = StrokeOutline.FinishDrawing(points, built, widthStart, widthEnd, grown, grownAngle, out int kept);
+        float fullAngle = StrokeOutline.BuildFinished(points, widthStart, widthEnd, rebuilt, grownAngle);
+        Assert.Equal(rebuilt, grown);
+        Assert.Equal(fullAngle, finishedAngle);
+        Assert.Equal(points.Count - 2, kept);
     }
 
     private static Vector2 Step(string shape, int i)

@@ -28,6 +28,8 @@ public sealed class PolygonCollider2D : Collider2D
     // path 0's settled segments joined ahead while it grows; at a new path, kept aside with the rungs it was fed
     private BandMergeStream? _stream;
     private (BandMergeStream Stream, List<Vector2> Plus, List<Vector2> Minus)? _streamAside;
+    // path 0's merged pieces, cut when a grown band was finished, until its shapes are next built
+    private List<Vector2[]>? _finishedPieces;
 
     /// <summary>
     /// World units a merged piece of a thick-line outline may add outside the line, on average
@@ -42,6 +44,7 @@ public sealed class PolygonCollider2D : Collider2D
             if (!float.IsFinite(value) || value < 0) throw new ArgumentException("merge tolerance must be finite and not negative", nameof(MergeTolerance));
             if (_mergeTolerance == value) return;
             _mergeTolerance = value;
+            _finishedPieces = null;
             InvalidateShape();
         }
     }
@@ -70,6 +73,7 @@ public sealed class PolygonCollider2D : Collider2D
         {
             if (value < 0) throw new ArgumentException("path count must not be negative", nameof(PathCount));
             Materialize();
+            _finishedPieces = null;
             while (_paths.Count > value) _paths.RemoveAt(_paths.Count - 1);
             while (_paths.Count < value) _paths.Add(Array.Empty<Vector2>());
             InvalidateShape();
@@ -87,6 +91,7 @@ public sealed class PolygonCollider2D : Collider2D
     public void SetPath(int index, IReadOnlyList<Vector2> points)
     {
         StorePath(index, points);
+        _finishedPieces = null;
         _streamAside = _stream is not null && _plus is not null && _minus is not null ? (_stream, _plus, _minus) : null;
         _stream = null;
         _band = null;
@@ -113,17 +118,8 @@ public sealed class PolygonCollider2D : Collider2D
             SetPath(0, outline);
             return;
         }
-        for (int i = keptRungs - 1; i < rungs; i++)
-            if (!AetherMath.IsFinite(outline[rungs + i]) || !AetherMath.IsFinite(outline[rungs - 1 - i])) throw new ArgumentException($"rung {i} is not finite", nameof(outline));
+        ReplaceRungsFrom(outline, keptRungs);
         _bandSide = side;
-        _plus!.RemoveRange(keptRungs, _plus.Count - keptRungs);
-        _minus!.RemoveRange(keptRungs, _minus.Count - keptRungs);
-        for (int i = keptRungs; i < rungs; i++)
-        {
-            _plus.Add(outline[rungs + i]);
-            _minus.Add(outline[rungs - 1 - i]);
-        }
-        _pathStale = true;
         // segment i lies between rungs i and i + 1: those before keptRungs - 1 did not move
         int firstChanged = keptRungs - 1;
         var band = _band!;
@@ -134,6 +130,54 @@ public sealed class PolygonCollider2D : Collider2D
             if (BandLayout.Quad(outline, i) is { } quad) band.Add((i, quad));
         ReplaceShapesFrom(keep, band.Count - keep, j => LocalShape.Polygon(band[keep + j].Quad));
         JoinAhead(outline, firstChanged);
+    }
+
+    /// <summary>
+    /// Ends a band grown with <see cref="SetGrownBand"/> and <see cref="MergeAhead"/>: path 0 becomes
+    /// <paramref name="outline"/>, whose first <paramref name="keptRungs"/> facing pairs are those set
+    /// before, cut into merged pieces at <paramref name="tolerance"/>. Only the segments not yet joined
+    /// while it grew are looked at, so the finish costs the same at any length. Falls back to setting
+    /// the tolerance and the whole path when the promise cannot be used.
+    /// </summary>
+    public void FinishGrownBand(IReadOnlyList<Vector2> outline, int keptRungs, float tolerance)
+    {
+        ArgumentNullException.ThrowIfNull(outline);
+        int rungs = outline.Count / 2, side = _bandSide;
+        var stream = _stream;
+        bool usable = stream is not null && stream.Tolerance == tolerance && _plus is not null && _minus is not null
+            && _paths.Count == 1 && Offset == Vector2.Zero && keptRungs >= 1 && keptRungs <= _plus.Count && keptRungs <= rungs
+            && stream.Segments <= keptRungs - 1 && BandLayout.IsBandFrom(outline, keptRungs - 1, ref side);
+        if (!usable)
+        {
+            MergeTolerance = tolerance;
+            SetPath(0, outline);
+            return;
+        }
+        ReplaceRungsFrom(outline, keptRungs);
+        for (int i = stream!.Segments; i + 1 < rungs; i++) stream.AddSegment(outline, i);
+        var pieces = stream.Finish();
+        _stream = null;
+        _streamAside = null;
+        _band = null;
+        _mergeTolerance = tolerance;
+        InvalidateShape();
+        _finishedPieces = pieces;
+    }
+
+    // Path 0's facing pairs past the first keptRungs, taken from the outline; the one before them is checked again too.
+    private void ReplaceRungsFrom(IReadOnlyList<Vector2> outline, int keptRungs)
+    {
+        int rungs = outline.Count / 2;
+        for (int i = keptRungs - 1; i < rungs; i++)
+            if (!AetherMath.IsFinite(outline[rungs + i]) || !AetherMath.IsFinite(outline[rungs - 1 - i])) throw new ArgumentException($"rung {i} is not finite", nameof(outline));
+        _plus!.RemoveRange(keptRungs, _plus.Count - keptRungs);
+        _minus!.RemoveRange(keptRungs, _minus.Count - keptRungs);
+        for (int i = keptRungs; i < rungs; i++)
+        {
+            _plus.Add(outline[rungs + i]);
+            _minus.Add(outline[rungs - 1 - i]);
+        }
+        _pathStale = true;
     }
 
     /// <summary>Segments of path 0 already joined for the finish (see <see cref="MergeAhead"/>).</summary>
@@ -205,6 +249,13 @@ public sealed class PolygonCollider2D : Collider2D
 
     private protected override void BuildLocalShapes(List<LocalShape> into)
     {
+        if (_finishedPieces is { } finished && _paths.Count == 1 && Offset == Vector2.Zero)
+        {
+            _finishedPieces = null;
+            foreach (var piece in finished) into.Add(LocalShape.Polygon(piece));
+            return;
+        }
+        _finishedPieces = null;
         Materialize();
         _band = null;
         _plus = _minus = null;
@@ -251,6 +302,7 @@ public sealed class PolygonCollider2D : Collider2D
     private protected override void CopyShapeState()
     {
         Materialize();
+        _finishedPieces = null;
         _stream = null;
         _streamAside = null;
         _paths = _paths.ConvertAll(p => (Vector2[])p.Clone());

@@ -34,15 +34,19 @@ internal static class BandMerge
 /// <summary>
 /// The band merge over quads that arrive in order. Each tolerance, from the given one doubled up to
 /// half the line's width, has its own joining pass; the finish picks the first that keeps the body
-/// within <see cref="BandMerge.PieceBudget"/> pieces or stops paying. Passes whose current pieces
-/// began at the same quad hold the same piece, so they share its hull and its ink count.
+/// within <see cref="BandMerge.PieceBudget"/> pieces or stops paying. A body still over it takes,
+/// when it pays, one of the passes at the given tolerance whose pieces may be longer (a long
+/// scribble of straight runs). Passes whose current pieces began at the same quad hold the same
+/// piece, so they share its hull and its ink count.
 /// </summary>
 internal sealed class BandMergeStream
 {
     // Grid cells per line width: fine enough to see a sliver of a tenth of the width.
     private const float CellsPerWidth = 6f;
-    // A piece spans at most this many widths, so its bounding box stays local for the broad phase.
+    // A piece spans at most this many widths, so its bounding box stays local for the broad phase;
+    // the longer passes, for a body over the budget, let it span more.
     private const float MaxExtentInWidths = 10f;
+    private static readonly float[] LongerExtents = { 20f, 40f };
     // the line's own tolerance doubled until half its width takes four passes; a finer one stops at the eighth
     private const int MaxPasses = 8;
 
@@ -54,7 +58,9 @@ internal sealed class BandMergeStream
     private float[] _tolerances = Array.Empty<float>();
     private Joiner[] _joiners = Array.Empty<Joiner>();
     private InkGrid? _ink;
-    private float _maxExtentSq;
+    private float[] _extentsSq = Array.Empty<float>();
+    // passes before this one differ by tolerance, the rest by length
+    private int _longFrom;
     private Vector2 _lastHeading;
     private bool _finished;
 
@@ -103,10 +109,11 @@ internal sealed class BandMergeStream
         width = MathF.Max(width, 1e-3f);
         var scales = new List<float> { 1 };
         while (_tolerance * scales[^1] < width * 0.5f && scales.Count < MaxPasses) scales.Add(scales[^1] * 2);
-        _tolerances = scales.Select(s => _tolerance * s).ToArray();
+        _longFrom = scales.Count;
+        var extents = scales.Select(_ => MaxExtentInWidths).Concat(LongerExtents).ToArray();
+        _tolerances = scales.Select(s => _tolerance * s).Concat(LongerExtents.Select(_ => _tolerance)).ToArray();
+        _extentsSq = extents.Select(e => e * width * e * width).ToArray();
         _joiners = _tolerances.Select(_ => new Joiner(quad)).ToArray();
-        float maxExtent = MaxExtentInWidths * width;
-        _maxExtentSq = maxExtent * maxExtent;
         _ink = new InkGrid(width / CellsPerWidth);
         _ink.Mark(quad);
     }
@@ -127,8 +134,9 @@ internal sealed class BandMergeStream
             var (min, max) = (lead.Min, lead.Max);
             foreach (var p in next) { min = Vector2.Min(min, p); max = Vector2.Max(max, p); }
             int h = -1, outside = 0;
-            // the hull's bounding box is that of its points: a join too long is refused before the hull is taken
-            if (lead.Count + next.Length <= both.Length && (max - min).LengthSquared() <= _maxExtentSq)
+            float lengthSq = (max - min).LengthSquared();
+            // the hull's bounding box is that of its points: a join too long for every pass is refused before the hull is taken
+            if (lead.Count + next.Length <= both.Length && lengthSq <= _extentsSq[^1])
             {
                 lead.Current.AsSpan(0, lead.Count).CopyTo(both);
                 next.CopyTo(both[lead.Count..]);
@@ -149,7 +157,7 @@ internal sealed class BandMergeStream
                 var joiner = _joiners[j];
                 if (done[j] || joiner.Start != start) continue;
                 done[j] = true;
-                if (h >= 0 && (onward || outside <= allowed[j])) joiner.Grow(hull[..h], min, max, onward);
+                if (h >= 0 && lengthSq <= _extentsSq[j] && (onward || outside <= allowed[j])) joiner.Grow(hull[..h], min, max, onward);
                 else joiner.Restart(next, at);
             }
         }
@@ -166,10 +174,13 @@ internal sealed class BandMergeStream
         // a stroke that still has many pieces takes a coarser pass, up to half the line's width out of its ink,
         // while that still pays (a long stroke of straight runs is held at its count by the pieces' length)
         int chosen = 0;
-        while (chosen + 1 < passes.Length && passes[chosen].Count > BandMerge.PieceBudget
+        while (chosen + 1 < _longFrom && passes[chosen].Count > BandMerge.PieceBudget
             && (chosen == 0 || passes[chosen].Count <= passes[chosen - 1].Count * 0.9f))
             chosen++;
-        return passes[chosen];
+        if (passes[chosen].Count <= BandMerge.PieceBudget) return passes[chosen];
+        // still many: longer pieces at the finest tolerance, when they take a tenth off
+        int longest = Enumerable.Range(_longFrom, passes.Length - _longFrom).MinBy(k => passes[k].Count);
+        return passes[longest].Count <= passes[chosen].Count * 0.9f ? passes[longest] : passes[chosen];
     }
 
     private static float Perimeter(ReadOnlySpan<Vector2> polygon)

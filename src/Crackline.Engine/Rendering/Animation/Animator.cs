@@ -76,8 +76,12 @@ public sealed class Animator : Behaviour
 
     private void TakeTransition()
     {
-        foreach (var t in Controller!.Transitions)
+        // every transition waits for a trigger: with none set there is nothing to look at
+        if (_triggers.Count == 0) return;
+        var transitions = Controller!.Transitions;
+        for (int i = 0; i < transitions.Count; i++)
         {
+            var t = transitions[i];
             if ((t.From is not null && t.From != _state!.Name) || !_triggers.Remove(t.Trigger)) continue;
             Enter(Controller.GetState(t.To)!);
             return;
