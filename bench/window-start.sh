@@ -49,7 +49,7 @@ log line (process start time to the end of the first presented frame); peak memo
 maximum resident set size. The bare reference is a Raylib-cs window of the same size that clears itself
 each frame (\`Crackline.Bench bare-window 600\`). Each game run has a fresh data folder, a first launch: the
 first frame is the splash, shown while the content is still read; a later launch may open under
-the app-open ad, which hides the game scene and peaks about 25 MB lower. Measured $(date -u +%Y-%m-%d) on $(nproc) cores, load average ${load} when it began.
+the app-open ad, which hides the game scene and peaks lower. Measured $(date -u +%Y-%m-%d) on $(nproc) cores, load average ${load} when it began.
 
 | figure | game (median) | bare window (median) | ratio | target |
 | --- | --- | --- | --- | --- |
