@@ -42,12 +42,14 @@ internal static class WindowBench
         // from the splash, so the ads manager and its networks start as in the game
         host.LoadFirstScene(CracklineScenes.Launch);
         var firstLoadAd = new List<double>();
-        for (int i = 0; i < 3000 && !(LevelManager.Instance is not null && AdsManager.Instance is { InterstitialAdAvailable: true }); i++)
+        // the splash lasts seconds of real time, however fast the frames are
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed.TotalSeconds < 60 && !(LevelManager.Instance is not null && AdsManager.Instance is { InterstitialAdAvailable: true });)
         {
             if (AppFocus.IsCovered) firstLoadAd.AddRange(Measure(host, () => AppFocus.IsCovered));
             CloseCovers();
             host.Step();
         }
+        if (LevelManager.Instance is null) throw new InvalidOperationException("the level never opened after the splash");
         if (AdsManager.Instance is not { InterstitialAdAvailable: true } ads) throw new InvalidOperationException("no interstitial loaded");
         // the level's first seconds draw its entrance and load what each new picture needs
         host.RunFrames(300);
