@@ -11,7 +11,8 @@ load=$(cut -d' ' -f1 /proc/loadavg)
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
-publish() { dotnet publish "$1" -c Release -r linux-x64 -p:PublishReadyToRun=true --self-contained -o "$2" -v quiet -nologo >/dev/null; }
+# the bare window built as the game is: composite ReadyToRun, self-contained
+publish() { dotnet publish "$1" -c Release -r linux-x64 -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true --self-contained -o "$2" -v quiet -nologo >/dev/null; }
 # the game as players get it, from the publish script
 bash publish/publish.sh linux-x64 >/dev/null
 game=dist/crackline-linux-x64/crackline
@@ -41,9 +42,9 @@ ratio() { awk -v a="$1" -v b="$2" 'BEGIN {printf "%.2f", a / b}'; }
 section=$(cat <<MD
 ## Window start
 
-Regenerate with \`bench/window-start.sh\` ($runs runs each, alternating, of ReadyToRun builds: the game from
-\`publish/publish.sh linux-x64\`, the bare window from \`dotnet publish -c Release -r linux-x64
--p:PublishReadyToRun=true --self-contained\`, 600 frames each in
+Regenerate with \`bench/window-start.sh\` ($runs runs each, alternating, of composite ReadyToRun builds: the game
+from \`publish/publish.sh linux-x64\`, the bare window from \`dotnet publish -c Release -r linux-x64
+-p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true --self-contained\`, 600 frames each in
 a 540×960 window under \`xvfb-run\` with Mesa's software GL). Start to first frame is each program's own
 log line (process start time to the end of the first presented frame); peak memory is \`/usr/bin/time -v\`'s
 maximum resident set size. The bare reference is a Raylib-cs window of the same size that clears itself
