@@ -28,6 +28,7 @@ run() { # name, command...: appends "first-frame-ms peak-MB" to $work/$name
 }
 for i in $(seq 1 "$runs"); do
   run bare "$work/bench/Crackline.Bench" bare-window 600
+  run drawing "$work/bench/Crackline.Bench" bare-window 600 level
   # the game's window at the bare window's size (it would fit itself to the screen otherwise)
   mkdir -p "$work/data-$i"
   echo '{"window":{"x":0,"y":0,"width":540,"height":960}}' >"$work/data-$i/desktop-settings.json"
@@ -36,7 +37,7 @@ done
 
 median() { sort -n | awk '{a[NR]=$1} END {print (NR%2 ? a[(NR+1)/2] : (a[NR/2]+a[NR/2+1])/2)}'; }
 col() { awk -v c="$2" '{print $c}' "$work/r-$1" | median; }
-gf=$(col game 1); gp=$(col game 2); bf=$(col bare 1); bp=$(col bare 2)
+gf=$(col game 1); gp=$(col game 2); bf=$(col bare 1); bp=$(col bare 2); df=$(col drawing 1); dp=$(col drawing 2)
 ratio() { awk -v a="$1" -v b="$2" 'BEGIN {printf "%.2f", a / b}'; }
 
 section=$(cat <<MD
@@ -47,17 +48,19 @@ from \`publish/publish.sh linux-x64\`, the bare window from \`dotnet publish -c 
 -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true --self-contained\`, 600 frames each in
 a 540×960 window under \`xvfb-run\` with Mesa's software GL). Start to first frame is each program's own
 log line (process start time to the end of the first presented frame); peak memory is \`/usr/bin/time -v\`'s
-maximum resident set size. The bare reference is a Raylib-cs window of the same size that clears itself
-each frame (\`Crackline.Bench bare-window 600\`). Each game run has a fresh data folder, a first launch: the
+maximum resident set size. The bare references are Raylib-cs windows of the same size: one that clears itself
+each frame (\`Crackline.Bench bare-window 600\`), and one that also draws what a frame of level 1 draws, 49
+textured quads, 8 rectangles and 31 glyphs of text (\`bare-window 600 level\`): the software renderer maps
+more of its shader compiler once anything textured is drawn, so that one does the game's kind of work. Each game run has a fresh data folder, a first launch: the
 first frame is the splash, shown while the content is still read; a later launch may open under
 the app-open ad, which hides the game scene and peaks lower. Measured $(date -u +%Y-%m-%d) on $(nproc) cores, load average ${load} when it began.
 
-| figure | game (median) | bare window (median) | ratio | target |
-| --- | --- | --- | --- | --- |
-| start to first frame | ${gf} ms | ${bf} ms | $(ratio "$gf" "$bf") | 1.5 or less |
-| peak memory at frame 600 | ${gp} MB | ${bp} MB | $(ratio "$gp" "$bp") | 1.3 or less |
+| figure | game (median) | bare window drawing a level's quads (median) | ratio | bare window, cleared only (median) | ratio | target |
+| --- | --- | --- | --- | --- | --- | --- |
+| start to first frame | ${gf} ms | ${df} ms | $(ratio "$gf" "$df") | ${bf} ms | $(ratio "$gf" "$bf") | 1.5 or less |
+| peak memory at frame 600 | ${gp} MB | ${dp} MB | $(ratio "$gp" "$dp") | ${bp} MB | $(ratio "$gp" "$bp") | 1.3 or less |
 
-Runs (first frame ms, peak MB): game $(tr '\n' ';' <"$work/r-game"); bare $(tr '\n' ';' <"$work/r-bare").
+Runs (first frame ms, peak MB): game $(tr '\n' ';' <"$work/r-game"); drawing $(tr '\n' ';' <"$work/r-drawing"); cleared $(tr '\n' ';' <"$work/r-bare").
 MD
 )
 
