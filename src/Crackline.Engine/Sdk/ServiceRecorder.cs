@@ -116,11 +116,40 @@ public sealed record ServiceRecord(string Service, string Kind, float Time, IRea
                     json.WriteEndObject();
                     continue;
                 }
-                object? shown = value is Enum e ? e.ToString() : value;
-                JsonSerializer.Serialize(json, shown, shown?.GetType() ?? typeof(object));
+                WriteValue(json, value is Enum e ? e.ToString() : value);
             }
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    // The values services record, written as the serializer writes them, without its reflection (which
+    // emits and compiles code at the first record, at start-up); anything else still goes through it.
+    internal static void WriteValue(Utf8JsonWriter json, object? value)
+    {
+        switch (value)
+        {
+            case null: json.WriteNullValue(); break;
+            case string text: json.WriteStringValue(text); break;
+            case bool flag: json.WriteBooleanValue(flag); break;
+            case int number: json.WriteNumberValue(number); break;
+            case long number: json.WriteNumberValue(number); break;
+            case float number: json.WriteNumberValue(number); break;
+            case double number: json.WriteNumberValue(number); break;
+            case Analytics.RecordedParameter parameter:
+                json.WriteStartObject();
+                json.WriteString("name", parameter.Name);
+                json.WriteString("type", parameter.Type);
+                json.WritePropertyName("value");
+                WriteValue(json, parameter.Value);
+                json.WriteEndObject();
+                break;
+            case Analytics.RecordedParameter[] parameters:
+                json.WriteStartArray();
+                foreach (var parameter in parameters) WriteValue(json, parameter);
+                json.WriteEndArray();
+                break;
+            default: JsonSerializer.Serialize(json, value, value.GetType()); break;
+        }
     }
 }
