@@ -30,7 +30,6 @@ internal sealed class CrossBodyBroadPhase : IBroadPhase
     private (DynamicTree<FixtureProxy> Tree, int Local, Body? Body)[] _slots = new (DynamicTree<FixtureProxy>, int, Body?)[16];
     // the tree of a proxy added but not yet set, and of a free id: no tree at all
     private readonly DynamicTree<FixtureProxy> _none = new();
-    private (int Id, AABB Box) _pendingBox = (-1, default);
     private readonly Stack<int> _freeIds = new();
     private int _nextId;
     private int[] _moveBuffer = new int[16];
@@ -66,7 +65,7 @@ internal sealed class CrossBodyBroadPhase : IBroadPhase
 
     public int ProxyCount { get; private set; }
 
-    // The tree insert waits for SetProxy, which follows at once: only then is the body, and so the tree, known.
+    // The tree insert waits for SetProxy, which follows at once with the same box: only then is the body, and so the tree, known.
     public int AddProxy(ref AABB aabb)
     {
         int id = _freeIds.Count > 0 ? _freeIds.Pop() : _nextId++;
@@ -76,7 +75,6 @@ internal sealed class CrossBodyBroadPhase : IBroadPhase
             Array.Resize(ref _movedMark, _slots.Length);
         }
         _slots[id] = (_none, -1, null);
-        _pendingBox = (id, aabb);
         ProxyCount++;
         BufferMove(id);
         return id;
@@ -95,7 +93,7 @@ internal sealed class CrossBodyBroadPhase : IBroadPhase
 
     private void Insert(int proxyId, ref FixtureProxy proxy, Body? owner)
     {
-        var aabb = _pendingBox.Id == proxyId ? _pendingBox.Box : proxy.AABB;
+        var aabb = proxy.AABB;
         var tree = owner is not null && _groups.TryGetValue(owner, out var group) && group.Tree is not null ? group.Tree : _shared;
         _slots[proxyId] = (tree, tree.AddProxy(ref aabb), null);
         tree.SetUserData(_slots[proxyId].Local, proxy);

@@ -20,12 +20,17 @@ public static class GameSceneParts
     public static void DefineLayers()
     {
         // the paper is there for the pointer's query only: touching it, every line piece and part would be a contact a step
-        for (int i = 0; i <= Layers.MaxIndex; i++) Physics2D.IgnoreLayerCollision(Layers.IgnoreRaycast, i, true);
+        IgnoreEveryLayer(Layers.IgnoreRaycast);
         Layers.Define(OnDrawLayer, "OnDraw");
         Layers.Define(DrawingLayer, "Drawing");
-        for (int i = 0; i <= Layers.MaxIndex; i++) Physics2D.IgnoreLayerCollision(OnDrawLayer, i, true);
+        IgnoreEveryLayer(OnDrawLayer);
         Layers.Define(RopeLayer, "Rope");
-        for (int i = 0; i <= Layers.MaxIndex; i++) Physics2D.IgnoreLayerCollision(RopeLayer, i, i != DrawingLayer);
+        IgnoreEveryLayer(RopeLayer, DrawingLayer);
+    }
+
+    private static void IgnoreEveryLayer(int layer, int? except = null)
+    {
+        for (int i = 0; i <= Layers.MaxIndex; i++) Physics2D.IgnoreLayerCollision(layer, i, i != except);
     }
 
     /// <summary>Builds the level manager, drawing manager, tuning, camera and paper, linked together.</summary>
