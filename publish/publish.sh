@@ -11,8 +11,8 @@ rids=("$@")
 for rid in "${rids[@]}"; do
   out="dist/crackline-$rid"
   rm -rf "$out"
-  # one composite ReadyToRun image of the game and the runtime: next to nothing is compiled at start, the
-  # first frame comes about 30 ms sooner, for about 13 MB more mapped at the peak
+  # one composite ReadyToRun image of the game and the runtime: next to nothing is compiled at start; the
+  # project trims the runtime's own libraries for such a build, which halves the image
   dotnet publish src/Crackline -c Release -r "$rid" --self-contained true -p:PublishReadyToRun=true \
     -p:PublishReadyToRunComposite=true -p:DebugType=none -nologo -v quiet -o "$out"
   cp assets/icon/crackline.png publish/crackline.svg "$out/"

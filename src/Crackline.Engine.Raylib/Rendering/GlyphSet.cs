@@ -27,11 +27,20 @@ internal sealed class GlyphSet
         {
             int c = rune.Value;
             if (_codepoints.Contains(c) || Array.BinarySearch(FontGlyphs.Codepoints, c) < 0) continue;
-            if (AsciiGroups.FirstOrDefault(g => g.Contains(c)) is { } group) _codepoints.UnionWith(group);
+            if (GroupOf(c) is { } group) _codepoints.UnionWith(group);
             else _codepoints.Add(c);
             grew = true;
         }
         return grew;
+    }
+
+    // a loop, not a lambda: every character of every text drawn passes here each frame, and a lambda
+    // capturing the character allocated for each of them
+    private static int[]? GroupOf(int c)
+    {
+        foreach (var group in AsciiGroups)
+            if (Array.IndexOf(group, c) >= 0) return group;
+        return null;
     }
 
     public int[] ToArray() => [.. _codepoints];

@@ -1,6 +1,9 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
+using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Crackline.Engine.Core;
 
@@ -27,14 +30,24 @@ public static class DataCheck
 {
     private static readonly NullabilityInfoContext Nullability = new();
 
-    /// <summary>The first fault found, or null when the object is sound.</summary>
-    public static DataFault? Find(object? root, Func<string, NumberRange?> rangeOf)
+    // What to read of each type, worked out once: reflecting over attributes and nullability for
+    // every object of every file was most of the work and the garbage of reading the levels.
+    private static readonly ConcurrentDictionary<(Type type, JsonSerializerOptions? json), Member[]> Plans = new();
+    private static readonly ConcurrentDictionary<Type, bool> ElementsMayBeNull = new();
+
+    private sealed record Member(string Name, Func<object, object?> Get, bool MustNotBeNull);
+
+    /// <summary>
+    /// The first fault found, or null when the object is sound. Given the options the object was
+    /// read with, its properties are read through the serializer's compiled accessors.
+    /// </summary>
+    public static DataFault? Find(object? root, Func<string, NumberRange?> rangeOf, JsonSerializerOptions? json = null)
     {
         if (root is null) return new DataFault("$", "empty file");
-        return Walk(root, "", "", rangeOf, depth: 0);
+        return Walk(root, "", "", rangeOf, json, depth: 0);
     }
 
-    private static DataFault? Walk(object value, string field, string key, Func<string, NumberRange?> rangeOf, int depth)
+    private static DataFault? Walk(object value, string field, string key, Func<string, NumberRange?> rangeOf, JsonSerializerOptions? json, int depth)
     {
         if (depth > 32) return null;
         switch (value)
@@ -52,11 +65,11 @@ public static class DataCheck
                 {
                     string name = Join(field, entry.Key.ToString() ?? "");
                     if (entry.Value is null) return new DataFault(name, "must not be null");
-                    if (Walk(entry.Value, name, key + "{}", rangeOf, depth + 1) is { } fault) return fault;
+                    if (Walk(entry.Value, name, key + "{}", rangeOf, json, depth + 1) is { } fault) return fault;
                 }
                 return null;
             case IList list:
-                bool elementsMayBeNull = ElementMayBeNull(value.GetType());
+                bool elementsMayBeNull = ElementsMayBeNull.GetOrAdd(value.GetType(), ElementMayBeNull);
                 for (int i = 0; i < list.Count; i++)
                 {
                     string name = $"{field}[{i}]";
@@ -65,26 +78,45 @@ public static class DataCheck
                         if (elementsMayBeNull) continue;
                         return new DataFault(name, "must not be null");
                     }
-                    if (Walk(element, name, key + "[]", rangeOf, depth + 1) is { } fault) return fault;
+                    if (Walk(element, name, key + "[]", rangeOf, json, depth + 1) is { } fault) return fault;
                 }
                 return null;
         }
-        foreach (var property in value.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        foreach (var member in Plans.GetOrAdd((value.GetType(), json), Plan))
         {
-            if (property.GetIndexParameters().Length > 0 || !property.CanRead || property.GetCustomAttribute<JsonIgnoreAttribute>() is not null) continue;
-            string name = JsonName(property);
-            string path = Join(field, name);
-            string pathKey = Join(key, name);
-            var child = property.GetValue(value);
+            string path = Join(field, member.Name);
+            var child = member.Get(value);
             if (child is null)
             {
-                if (!property.PropertyType.IsValueType && MustNotBeNull(property))
-                    return new DataFault(path, "must not be null");
+                if (member.MustNotBeNull) return new DataFault(path, "must not be null");
                 continue;
             }
-            if (Walk(child, path, pathKey, rangeOf, depth + 1) is { } fault) return fault;
+            if (Walk(child, path, Join(key, member.Name), rangeOf, json, depth + 1) is { } fault) return fault;
         }
         return null;
+    }
+
+    private static Member[] Plan((Type type, JsonSerializerOptions? json) of)
+    {
+        var compiled = of.json is null ? null : CompiledGetters(of.type, of.json);
+        var members = new List<Member>();
+        foreach (var property in of.type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (property.GetIndexParameters().Length > 0 || !property.CanRead || property.GetCustomAttribute<JsonIgnoreAttribute>() is not null) continue;
+            var get = compiled?.GetValueOrDefault(property.Name) ?? property.GetValue;
+            members.Add(new Member(JsonName(property), get, !property.PropertyType.IsValueType && MustNotBeNull(property)));
+        }
+        return members.ToArray();
+    }
+
+    // The serializer's accessors by property name; a type it does not describe as an object has none.
+    private static Dictionary<string, Func<object, object?>>? CompiledGetters(Type type, JsonSerializerOptions json)
+    {
+        if (json.TryGetTypeInfo(type, out var info) is false || info.Kind != JsonTypeInfoKind.Object) return null;
+        var getters = new Dictionary<string, Func<object, object?>>();
+        foreach (var p in info.Properties)
+            if (p.Get is { } get && p.AttributeProvider is PropertyInfo property) getters[property.Name] = get;
+        return getters;
     }
 
     // the context caches what it reads and is not safe to share between threads; files are checked side by side

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Crackline.Engine.Core;
 using Crackline.Engine.Sdk.Ads;
 using Crackline.Engine.Sdk.Analytics;
@@ -46,10 +47,10 @@ public static class ServiceLimits
     public static NumberRange? Of(string file, string field) => Table.TryGetValue($"{file}: {field}", out var r) ? r : null;
 
     /// <summary>The first fault of a services settings object read from this file, as "PATH: FIELD: problem", or null.</summary>
-    public static string? Fault(string path, object? settings)
+    public static string? Fault(string path, object? settings, JsonSerializerOptions? json = null)
     {
         string file = Path.GetFileName(path);
-        return DataCheck.Find(settings, field => Of(file, field)) is { } fault ? $"{path}: {fault.Field}: {fault.Problem}" : null;
+        return DataCheck.Find(settings, field => Of(file, field), json) is { } fault ? $"{path}: {fault.Field}: {fault.Problem}" : null;
     }
 
     /// <summary>Checks one services settings file by its name, as the game reads it: "FILE: FIELD: problem", or null when sound.</summary>

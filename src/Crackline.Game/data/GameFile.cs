@@ -29,7 +29,7 @@ public static partial class GameFile
             throw new LevelFileException(name, "$", FirstSentence(e.Message));
         }
         if (value is null) throw new LevelFileException(name, "$", "empty file");
-        Limits.Check(name, kind, value);
+        Limits.Check(name, kind, value, json);
         return value;
     }
 

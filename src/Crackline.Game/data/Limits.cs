@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Crackline.Engine.Core;
 using static Crackline.Game.Data.LevelLoader;
 
@@ -143,8 +144,8 @@ public static class Limits
     public static IEnumerable<string> Keys => Table.Keys;
 
     /// <summary>Refuses the object read from a file when a null or a number breaks the table.</summary>
-    public static void Check(string file, string kind, object? value)
+    public static void Check(string file, string kind, object? value, JsonSerializerOptions? json = null)
     {
-        if (DataCheck.Find(value, field => Of(kind, field)) is { } fault) throw new LevelFileException(file, fault.Field, fault.Problem);
+        if (DataCheck.Find(value, field => Of(kind, field), json) is { } fault) throw new LevelFileException(file, fault.Field, fault.Problem);
     }
 }

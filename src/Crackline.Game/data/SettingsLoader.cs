@@ -24,8 +24,8 @@ public static class SettingsLoader
     public static void Check(GameSettings s)
     {
         const string scene = "scene.json", tuning = "physics-tuning.json", skins = "egg-skins.json";
-        Limits.Check(scene, scene, s.Scene);
-        Limits.Check(tuning, tuning, s.Physics);
+        Limits.Check(scene, scene, s.Scene, LevelLoader.Json);
+        Limits.Check(tuning, tuning, s.Physics, LevelLoader.Json);
         if (s.Scene.LineColors.Count == 0) throw new LevelFileException(scene, "lineColors", "needs at least one colour");
         for (int i = 0; i < s.Scene.LineColors.Count; i++) Colour(scene, $"lineColors[{i}]", s.Scene.LineColors[i]);
         if (s.Skins.Count == 0) throw new LevelFileException(skins, "$", "needs at least one skin");

@@ -27,7 +27,7 @@ public class LevelManager : Behaviour
     public int currlevel;
     public bool testing;
     public DrawingManager? drawingManager;
-    public LevelPreFabHandler[] levels = Array.Empty<LevelPreFabHandler>();
+    public LevelTemplates levels = LevelTemplates.None;
     public int totalLevel = 1;
     public GameObject? Confetti;
     public LevelPreFabHandler? currlevelHandler;

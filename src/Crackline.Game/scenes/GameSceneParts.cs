@@ -101,7 +101,7 @@ public static class GameSceneParts
         var builder = new LevelBuilder(materials, settings);
         var go = new GameObject("LevelManager");
         var manager = go.AddComponent<LevelManager>();
-        manager.levels = levels.Select((l, i) => builder.Build(l, i)).ToArray();
+        manager.levels = new LevelTemplates(levels.Count, i => builder.Build(levels[i], i));
         manager.totalLevel = settings.Scene.LevelsPlayed(levels.Count);
         manager.Timer = settings.Scene.Timer;
         manager.Confetti = Confetti.Build();

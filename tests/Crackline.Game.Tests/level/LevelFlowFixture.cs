@@ -26,7 +26,7 @@ internal sealed class LevelFlowFixture : IDisposable
             handler.eggs = Enumerable.Range(0, badEggs).Select(i => Egg(level, "Bad" + i)).ToArray();
             handler.goodEggs = new[] { Egg(level, "Good") };
             var lm = new GameObject("LevelManager").AddComponent<LevelManager>();
-            lm.levels = new[] { handler };
+            lm.levels = LevelTemplates.Of(handler);
             lm.totalLevel = 1;
             lm.Timer = timer;
         });

@@ -29,6 +29,9 @@ public class SceneFlowTests
         Assert.NotNull(GameObject.Find("MousePointer"));
         Assert.NotNull(GameObject.Find("DrawingManager"));
         Assert.NotNull(GameObject.Find("LevelManager"));
+        // the scene plays one level, so it builds that level's template and no other
+        Assert.Equal(1, LevelManager.Instance!.levels.BuiltCount);
+        Assert.True(LevelManager.Instance.levels.Length > 1);
     }
 
     [Fact]

@@ -56,7 +56,7 @@ public sealed class AdSimulationSettings
         {
             throw new InvalidDataException($"{path}: {(e as JsonException)?.Path ?? "$"}: {e.Message}", e);
         }
-        if (ServiceLimits.Fault(path, settings) is { } fault) throw new InvalidDataException(fault);
+        if (ServiceLimits.Fault(path, settings, Json) is { } fault) throw new InvalidDataException(fault);
         return settings!;
     }
 }

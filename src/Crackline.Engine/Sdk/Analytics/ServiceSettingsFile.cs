@@ -39,7 +39,7 @@ internal static class ServiceSettingsFile
         try
         {
             var settings = JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options);
-            return (settings, ServiceLimits.Fault(path, settings));
+            return (settings, ServiceLimits.Fault(path, settings, Options));
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)
         {

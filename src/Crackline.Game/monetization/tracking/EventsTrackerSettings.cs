@@ -48,7 +48,7 @@ public sealed class EventsTrackerSettings
         try
         {
             var settings = JsonSerializer.Deserialize<EventsTrackerSettings>(File.ReadAllText(path), Options);
-            return DataCheck.Find(settings, _ => null) is { } fault ? (null, $"{FileName}: {fault.Field}: {fault.Problem}") : (settings, null);
+            return DataCheck.Find(settings, _ => null, Options) is { } fault ? (null, $"{FileName}: {fault.Field}: {fault.Problem}") : (settings, null);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)
         {
