@@ -35,6 +35,12 @@ internal static class StrokeBench
             for (int i = 0; i < 10; i++) Plays(content);
             return;
         }
+        // "release" alone, five times over, for profiling the finish and the step after it
+        if (args is ["release"])
+        {
+            for (int i = 0; i < 5; i++) Release(content, Scribble(8000), "8000-point self-crossing scribble");
+            return;
+        }
         Console.WriteLine("stroke: in-band drawing step (median of the 20 steps reaching each size; bytes allocated per step, median)");
         DrawingSteps(content, new[] { 250, 1000, 2000, 4000, 8000 });
         Console.WriteLine("stroke: release (median of 5 after a warm-up): finish + first step, then steps 2 and 3");

@@ -44,6 +44,7 @@ internal sealed class CrossBodyBroadPhase : IBroadPhase
     private readonly List<DynamicTree<FixtureProxy>> _reversed = new();
     private bool _onlyMovedHits;
     private int _queryProxyId;
+    private Fixture? _queryFixture;
     private Body? _queryBody;
     private DynamicTree<FixtureProxy>? _searched;
 
@@ -177,6 +178,7 @@ internal sealed class CrossBodyBroadPhase : IBroadPhase
             // its pairs come from the other side (below)
             if (own != _shared && _reversed.Contains(own)) continue;
             _queryBody = body;
+            _queryFixture = own.GetUserData(local).Fixture;
             var aabb = own.GetFatAABB(local);
             foreach (var tree in _trees)
             {
@@ -198,6 +200,7 @@ internal sealed class CrossBodyBroadPhase : IBroadPhase
                 if (other == _none || other == tree) continue;
                 _queryProxyId = id;
                 _queryBody = body;
+                _queryFixture = other.GetUserData(local).Fixture;
                 var aabb = other.GetFatAABB(local);
                 tree.Query(_pairCallback, ref aabb);
             }
@@ -206,6 +209,7 @@ internal sealed class CrossBodyBroadPhase : IBroadPhase
         _reversed.Clear();
         _moveCount = 0;
         _queryBody = null;
+        _queryFixture = null;
         _searched = null;
         // sorted as the library sorts, by the second id and then the first
         Array.Sort(_pairs, 0, _pairCount);
@@ -235,12 +239,24 @@ internal sealed class CrossBodyBroadPhase : IBroadPhase
 
     private bool PairCallback(int local)
     {
-        int id = _searched!.GetUserData(local).ProxyId;
+        var found = _searched!.GetUserData(local);
+        int id = found.ProxyId;
         if (id == _queryProxyId || (_queryBody is not null && _slots[id].Body == _queryBody)) return true;
+        // a pair the collision filter refuses makes no contact: the world would look it up only to drop it (the
+        // board-wide paper against every piece of a line). A filter changed later touches the piece, so it is paired again.
+        if (!FiltersMeet(_queryFixture, found.Fixture)) return true;
         if (_onlyMovedHits && _movedMark[id] != _stamp) return true;
         if (_pairCount == _pairs.Length) Array.Resize(ref _pairs, _pairs.Length * 2);
         _pairs[_pairCount++] = (Math.Max(id, _queryProxyId), Math.Min(id, _queryProxyId));
         return true;
+    }
+
+    // the library's own filter rule: a shared group decides by its sign, else each side's categories must meet the other's mask
+    internal static bool FiltersMeet(Fixture? a, Fixture? b)
+    {
+        if (a is null || b is null) return true;
+        if (a.CollisionGroup == b.CollisionGroup && a.CollisionGroup != 0) return a.CollisionGroup > 0;
+        return (a.CollidesWith & b.CollisionCategories) != 0 && (a.CollisionCategories & b.CollidesWith) != 0;
     }
 
     public bool TestOverlap(int proxyIdA, int proxyIdB)

@@ -84,4 +84,39 @@ public class CrossBodyBroadPhaseTests
         world.RayCast((f, point, normal, fraction) => { nearest = Piece(f); return fraction; }, new Vector2(-4, 0.1f), new Vector2(4, 0.1f));
         return (box, nearest);
     }
+
+    // two overlapping discs per case, each case far from the others: (group, categories, mask) of each disc
+    private static readonly ((short, Category, Category) A, (short, Category, Category) B)[] FilterCases =
+    {
+        ((0, Category.Cat1, Category.All), (0, Category.Cat1, Category.All)),
+        ((0, Category.Cat1, Category.None), (0, Category.Cat1, Category.All)),
+        ((0, Category.Cat1, Category.Cat2), (0, Category.Cat2, Category.Cat3)),
+        ((0, Category.Cat1, Category.Cat2), (0, Category.Cat2, Category.Cat1)),
+        ((3, Category.Cat1, Category.None), (3, Category.Cat2, Category.None)),
+        ((-3, Category.Cat1, Category.All), (-3, Category.Cat1, Category.All)),
+        ((1, Category.Cat1, Category.None), (2, Category.Cat1, Category.All)),
+        ((1, Category.Cat1, Category.All), (-1, Category.Cat1, Category.All)),
+    };
+
+    // the cases whose discs touch after a step
+    private static List<int> Touching(IBroadPhase broadPhase)
+    {
+        var world = new World(broadPhase);
+        for (int i = 0; i < FilterCases.Length; i++)
+            foreach (var ((group, categories, mask), dx) in new[] { (FilterCases[i].A, 0f), (FilterCases[i].B, 0.3f) })
+            {
+                var disc = world.CreateBody(new Vector2(i * 3 + dx, 0), 0, BodyType.Dynamic).CreateFixture(new CircleShape(0.25f, 1));
+                (disc.CollisionGroup, disc.CollisionCategories, disc.CollidesWith, disc.Tag) = (group, categories, mask, i);
+            }
+        world.Step(1 / 60f);
+        return world.ContactList.Where(c => c.IsTouching).Select(c => (int)c.FixtureA.Tag).Order().ToList();
+    }
+
+    [Fact]
+    public void Pairs_the_collision_filter_refuses_are_left_out_as_the_library_would_drop_them()
+    {
+        var expected = Touching(new DynamicTreeBroadPhase());
+        Assert.Equal(new[] { 0, 3, 4, 7 }, expected);
+        Assert.Equal(expected, Touching(new CrossBodyBroadPhase()));
+    }
 }

@@ -210,13 +210,13 @@ internal sealed class BandMergeStream
 
         public void Restart(Vector2[] quad, int at)
         {
-            ConvexPieces.AddIfSolid(Current[..Count], _pieces);
+            ConvexPieces.AddIfSolid(Current.AsSpan(0, Count), _pieces);
             Begin(quad, at);
         }
 
         public List<Vector2[]> Finish()
         {
-            ConvexPieces.AddIfSolid(Current[..Count], _pieces);
+            ConvexPieces.AddIfSolid(Current.AsSpan(0, Count), _pieces);
             return _pieces;
         }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Crackline.Engine.Physics.Geometry;
 
@@ -85,43 +86,48 @@ internal static class ConvexPieces
         }
     }
 
-    public static void AddIfSolid(Vector2[] piece, List<Vector2[]> into)
+    /// <summary>Adds the tidied piece when it keeps an area; only a piece that is kept is allocated.</summary>
+    public static void AddIfSolid(ReadOnlySpan<Vector2> piece, List<Vector2[]> into)
     {
-        piece = Tidy(piece);
-        if (piece.Length >= 3 && AetherMath.SignedArea(piece) > MinArea) into.Add(piece);
+        Span<Vector2> tidy = piece.Length <= StackPoints ? stackalloc Vector2[piece.Length] : new Vector2[piece.Length];
+        piece.CopyTo(tidy);
+        int n = DropFlatCorners(tidy, WeldDistanceSquared);
+        if (n >= 3 && AetherMath.SignedArea(tidy[..n]) > MinArea) into.Add(tidy[..n].ToArray());
     }
 
     // Points closer than this are one: the physics library's own hull loops past its array on near-duplicates.
     private const float WeldDistanceSquared = 1e-8f;
 
-    /// <summary>Drops vertices of a convex counter-clockwise polygon that nearly repeat a neighbour or lie on a straight run.</summary>
-    public static Vector2[] Tidy(Vector2[] ccw)
-    {
-        var points = new List<Vector2>(ccw);
-        DropFlatCorners(points, WeldDistanceSquared);
-        return points.Count == ccw.Length ? ccw : points.ToArray();
-    }
-
     /// <summary>Removes corners that add no area: a repeated point, a straight run, or a spike that doubles back.</summary>
     public static void DropFlatCorners(List<Vector2> points, float weldDistanceSquared)
     {
+        int kept = DropFlatCorners(CollectionsMarshal.AsSpan(points), weldDistanceSquared);
+        points.RemoveRange(kept, points.Count - kept);
+    }
+
+    /// <summary>The same on a span: the kept corners are moved to its start and their count returned.</summary>
+    public static int DropFlatCorners(Span<Vector2> points, float weldDistanceSquared)
+    {
+        int count = points.Length;
         bool removed = true;
-        while (removed && points.Count >= 3)
+        while (removed && count >= 3)
         {
             removed = false;
-            for (int i = 0; i < points.Count && points.Count >= 3; i++)
+            for (int i = 0; i < count && count >= 3; i++)
             {
-                var prev = points[(i + points.Count - 1) % points.Count];
-                var next = points[(i + 1) % points.Count];
+                var prev = points[(i + count - 1) % count];
+                var next = points[(i + 1) % count];
                 var a = points[i] - prev;
                 var b = next - points[i];
                 if (a.LengthSquared() <= weldDistanceSquared || MathF.Abs(AetherMath.Cross(a, b)) <= 1e-6f * MathF.Sqrt(a.LengthSquared() * b.LengthSquared()))
                 {
-                    points.RemoveAt(i);
+                    points[(i + 1)..count].CopyTo(points[i..]);
+                    count--;
                     removed = true;
                     i--;
                 }
             }
         }
+        return count;
     }
 }
