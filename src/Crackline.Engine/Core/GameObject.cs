@@ -67,6 +67,9 @@ public sealed class GameObject : EngineObject
     /// <summary>True for the root of a template and everything under it.</summary>
     public bool IsTemplate { get; internal set; }
 
+    /// <summary>True from the start of its destruction, while its components are still being disabled.</summary>
+    internal bool IsBeingDestroyed { get; set; }
+
     public bool ActiveSelf => _activeSelf;
 
     /// <summary>Active itself and every ancestor active, not part of a template, not destroyed.</summary>

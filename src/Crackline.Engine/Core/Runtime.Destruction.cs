@@ -42,6 +42,7 @@ public sealed partial class Runtime
     {
         var tree = new List<GameObject>();
         Collect(go, tree);
+        foreach (var o in tree) o.IsBeingDestroyed = true;
         foreach (var o in tree)
             foreach (var c in o.Components.ToArray())
                 if (c.IsEnabledInRuntime) Disable(c);

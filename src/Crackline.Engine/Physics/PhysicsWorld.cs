@@ -106,6 +106,9 @@ internal sealed class PhysicsWorld : IEngineSystem
 
     public void RemoveCollider(Collider2D c)
     {
+        // a body going with its collider goes first, all its pieces at once: the library takes fixtures off one
+        // by one, each time searching its list and summing the mass again (a long line's pieces took milliseconds)
+        if (c.Host is { } going && going.GameObject.IsBeingDestroyed) RemoveBody(going);
         c.Fixtures.Clear();
         if (c.Host is { } host) { host.Colliders.Remove(c); host.MassDirty = true; }
         c.Host = null;

@@ -161,4 +161,29 @@ public class BodyTests
         a.GameObject.SetActive(true);
         Assert.Equal(2, world.BodyList.Count);
     }
+
+    [Fact]
+    public void A_destroyed_line_of_many_pieces_leaves_the_world_whole_though_its_collider_goes_first()
+    {
+        GameObject? line = null;
+        using var host = Start(() =>
+        {
+            line = new GameObject("line");
+            // the collider before the body: destruction disables it first
+            var band = line.AddComponent<PolygonCollider2D>();
+            var top = Enumerable.Range(0, 200).Select(i => new Vector2(i * 0.05f, 0.05f + 0.02f * MathF.Sin(i)));
+            var bottom = Enumerable.Range(0, 200).Reverse().Select(i => new Vector2(i * 0.05f, -0.05f + 0.02f * MathF.Sin(i)));
+            band.SetPath(0, bottom.Concat(top).ToList());
+            line.AddComponent<Rigidbody2D>();
+        });
+        host.RunFrames(3);
+        var world = PhysicsWorld.Current!.World;
+        var body = line!.GetComponent<Rigidbody2D>()!.Body!;
+        Assert.True(body.FixtureList.Count > 100, $"{body.FixtureList.Count} pieces");
+        GameObject.Destroy(line);
+        host.Step();
+        Assert.Single(world.BodyList);
+        Assert.Equal(world.BodyList.Sum(b => b.FixtureList.Count), world.ContactManager.BroadPhase.ProxyCount);
+        host.RunFrames(5);
+    }
 }
