@@ -46,7 +46,9 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IDisposable
         if (!IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
         SetIcon(Path.Combine(_settings.AssetsDirectory, "icon", "crackline.png"));
         _placement = new WindowPlacer(_settings);
+        var (screenBefore, renderBefore) = ((GetScreenWidth(), GetScreenHeight()), (GetRenderWidth(), GetRenderHeight()));
         _placement.Place();
+        TakeResize(screenBefore, renderBefore);
         ClearWindowState(ConfigFlags.HiddenWindow);
         FontCache.Density = GetWindowScaleDPI().X;
         // Escape belongs to the game (back), not to closing the window
@@ -60,6 +62,16 @@ public sealed class RaylibWindow : IHostBackend, IRenderBackend, IDisposable
         TextMeasurer = new RaylibTextMeasurer(_canvas);
         _audio = RaylibAudioDevice.Open();
         if (!_audio.Available) Log.Warning("no audio device: the game runs silent");
+    }
+
+    // Raylib fits its viewport to a new size when the window system reports it, among the events of a
+    // frame's end: taken now, the first frame is drawn for the placed size instead of the size the window
+    // opened at (a dark strip along its foot, the board cut at its top)
+    private static void TakeResize((int Width, int Height) screenBefore, (int Width, int Height) renderBefore)
+    {
+        if ((GetScreenWidth(), GetScreenHeight()) == screenBefore) return;
+        double started = GetTime();
+        while ((GetRenderWidth(), GetRenderHeight()) == renderBefore && GetTime() - started < 0.02) PollInputEvents();
     }
 
     private static void SetIcon(string path)
