@@ -242,17 +242,17 @@ internal sealed class CrossBodyBroadPhase : IBroadPhase
         var found = _searched!.GetUserData(local);
         int id = found.ProxyId;
         if (id == _queryProxyId || (_queryBody is not null && _slots[id].Body == _queryBody)) return true;
+        if (_onlyMovedHits && _movedMark[id] != _stamp) return true;
         // a pair the collision filter refuses makes no contact: the world would look it up only to drop it (the
         // board-wide paper against every piece of a line). A filter changed later touches the piece, so it is paired again.
         if (!FiltersMeet(_queryFixture, found.Fixture)) return true;
-        if (_onlyMovedHits && _movedMark[id] != _stamp) return true;
         if (_pairCount == _pairs.Length) Array.Resize(ref _pairs, _pairs.Length * 2);
         _pairs[_pairCount++] = (Math.Max(id, _queryProxyId), Math.Min(id, _queryProxyId));
         return true;
     }
 
     // the library's own filter rule: a shared group decides by its sign, else each side's categories must meet the other's mask
-    internal static bool FiltersMeet(Fixture? a, Fixture? b)
+    private static bool FiltersMeet(Fixture? a, Fixture? b)
     {
         if (a is null || b is null) return true;
         if (a.CollisionGroup == b.CollisionGroup && a.CollisionGroup != 0) return a.CollisionGroup > 0;

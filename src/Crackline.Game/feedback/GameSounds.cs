@@ -28,10 +28,7 @@ public static class GameSounds
     private static AudioClip Tone(string name, Waveform wave, float from, float to, float seconds, Envelope envelope, float volume = 0.8f) =>
         ClipSynth.Tone(name, wave, from, to, seconds, envelope, volume, sampleRate: Rate);
 
-    // the tunes rest on the beat dozens of times: one silence of each length serves every rest
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<float, AudioClip> Gaps = new();
-
-    private static AudioClip Gap(float seconds) => Gaps.GetOrAdd(seconds, s => ClipSynth.Silence("gap", s, Rate));
+    private static AudioClip Gap(float seconds) => ClipSynth.Silence("gap", seconds, Rate);
 
     // A soft click with a little body: a short falling sine over a tick of noise.
     private static AudioClip Button() => ClipSynth.Normalize(ClipSynth.Mix("button",
@@ -136,14 +133,14 @@ public static class GameSounds
         private static AudioClip Tune(string name, Waveform lead, string melody, string bass) =>
             ClipSynth.MixLines(name, 0.5f, (Line(lead, melody, 0.35f), 1f), (Line(Waveform.Square, bass, 0.12f), 1f));
 
-        // One note name per beat ("C5", "F#4"), "-" for a rest. A note that comes back is the same clip:
-        // the mix only reads them, and a tune plays a handful of notes many times.
+        // One note name per beat ("C5", "F#4"), "-" for a rest. A note or rest that comes back is the same
+        // clip: the mix only reads them, and a tune plays a handful of notes many times.
         private static AudioClip[] Line(Waveform wave, string notes, float volume)
         {
             var made = new Dictionary<string, AudioClip>();
             return notes.Split(' ', StringSplitOptions.RemoveEmptyEntries)
-                .Select(n => n == "-" ? Gap(Beat) : made.TryGetValue(n, out var note) ? note
-                    : made[n] = ClipSynth.Tone(n, wave, Frequency(n), Frequency(n), Beat, new Envelope(0.01f, 0.08f, 0.6f, 0.06f), volume, sampleRate: Rate))
+                .Select(n => made.TryGetValue(n, out var clip) ? clip
+                    : made[n] = n == "-" ? Gap(Beat) : ClipSynth.Tone(n, wave, Frequency(n), Frequency(n), Beat, new Envelope(0.01f, 0.08f, 0.6f, 0.06f), volume, sampleRate: Rate))
                 .ToArray();
         }
 
